@@ -1,0 +1,178 @@
+namespace Hushword.Engine;
+
+public sealed partial class Runtime
+{
+    /// <summary>Most fixed steps one slow frame may catch up; the rest of the backlog is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 17;
+
+    private readonly List<GameObject> destroyQueue = [];
+    private string? pendingScene;
+    private bool quitRequested;
+
+    /// <summary>Name of the loaded scene; empty before the first load.</summary>
+    public string SceneName { get; private set; } = "";
+
+    /// <summary>Raised after a scene has been built and its objects have joined.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaSeconds"/> of real time: the clock, Start,
+    /// the fixed steps, input and UI events, Update, coroutines, then the end of the frame
+    /// (queued destructions, a requested scene load, quitting, the preference autosave).
+    /// </summary>
+    public void Step(double realDeltaSeconds)
+    {
+        if (inFrame) throw new InvalidOperationException("Step is not re-entrant.");
+        if (HasQuit) return;
+        inFrame = true;
+        try
+        {
+            Clock.Advance(realDeltaSeconds);
+            live.AddRange(joining);
+            joining.Clear();
+            RunStarts();
+            RunFixedSteps();
+            Input.BeginFrame();
+            Events.ProcessInput(Input);
+            RunUpdates();
+            Coroutines.ResumeAll();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        EndOfFrame();
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (c.started || !c.IsActiveAndEnabled) continue;
+            c.started = true;
+            try { c.Start(); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        int steps = Clock.TakeFixedSteps(MaxFixedStepsPerFrame);
+        for (int s = 0; s < steps; s++)
+        {
+            Clock.BeginFixedStep();
+            try
+            {
+                for (int i = 0; i < live.Count; i++)
+                {
+                    var c = live[i];
+                    if (!c.started || !c.IsActiveAndEnabled) continue;
+                    try { c.FixedUpdate(); } catch (Exception e) when (Swallow(c, e)) { }
+                }
+            }
+            finally
+            {
+                Clock.EndFixedStep();
+            }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        ApplyDestroys();
+        if (pendingScene != null)
+        {
+            string name = pendingScene;
+            pendingScene = null;
+            ApplySceneLoad(name);
+        }
+        if (quitRequested) ApplyQuit();
+        Prefs.Tick(Clock.RealTime);
+    }
+
+    private void ApplyDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch) TearDown(obj);
+        }
+        live.RemoveAll(static c => c.destroyed);
+        joining.RemoveAll(static c => c.destroyed);
+        Coroutines.Compact();
+    }
+
+    private void TearDown(GameObject obj)
+    {
+        var all = new List<Component>();
+        obj.CollectComponents(all, includeInactive: true, includeDestroyed: true);
+        foreach (var c in all) Deactivate(c);
+        foreach (var c in all)
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            if (!c.awoken) continue;
+            try { c.OnDestroy(); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+        obj.DetachFromParent();
+        Events.Forget(obj);
+    }
+
+    /// <summary>Asks for <paramref name="name"/> to replace the current scene after this frame.</summary>
+    public void LoadScene(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        pendingScene = name;
+        if (!inFrame)
+        {
+            pendingScene = null;
+            ApplySceneLoad(name);
+        }
+    }
+
+    private void ApplySceneLoad(string name)
+    {
+        if (!Scenes.Contains(name))
+        {
+            Log.Write(LogLevel.Error, $"Scene '{name}' is not registered; staying on '{SceneName}'.");
+            return;
+        }
+        Prefs.Save();
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.SurvivesSceneLoad) Destroy(root);
+        }
+        ApplyDestroys();
+        SceneName = name;
+        using (BeginBatch())
+        {
+            Scenes.Build(name, this);
+        }
+        SceneLoaded?.Invoke(name);
+    }
+
+    private void ApplyQuit()
+    {
+        quitRequested = false;
+        if (HasQuit) return;
+        foreach (var c in live.Concat(joining).ToArray())
+        {
+            if (!c.awoken || c.destroyed) continue;
+            try { c.OnApplicationQuit(); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+        Prefs.Save();
+        HasQuit = true;
+    }
+}

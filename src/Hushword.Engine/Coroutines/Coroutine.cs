@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace Hushword.Engine;
+
+/// <summary>
+/// A running coroutine: a stack of iterators (a yielded iterator runs nested and the outer one
+/// continues when it ends) owned by one component.
+/// </summary>
+public sealed class Coroutine : IAwaitable
+{
+    private readonly Stack<IEnumerator> stack = new(2);
+    private readonly GameClock clock;
+    private object? waitingOn;
+    private double begun;
+    private long yieldFrame;
+
+    internal Coroutine(Component owner, IEnumerator routine, GameClock clock)
+    {
+        Owner = owner;
+        this.clock = clock;
+        stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+
+    /// <summary>True once the routine ran to its end or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>Ends the coroutine; it is not resumed again.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        stack.Clear();
+        waitingOn = null;
+    }
+
+    internal bool IsReady
+    {
+        get
+        {
+            // Whatever was yielded, a coroutine resumes on a later frame than the one it yielded in.
+            if (IsDone || clock.FrameCount <= yieldFrame) return false;
+            return waitingOn switch
+            {
+                null => true,
+                Wait w => w.IsOver(clock, begun),
+                IAwaitable a => a.IsDone,
+                _ => true,
+            };
+        }
+    }
+
+    /// <summary>Runs the routine up to its next yield.</summary>
+    internal void Advance()
+    {
+        waitingOn = null;
+        while (!IsDone)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop();
+                if (stack.Count == 0) Finish();
+                continue;
+            }
+            object? yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+            yieldFrame = clock.FrameCount;
+            if (yielded is Wait w) begun = w.Begin(clock);
+            waitingOn = yielded is Wait or IAwaitable ? yielded : null;
+            return;
+        }
+    }
+
+    private void Finish()
+    {
+        IsDone = true;
+        Owner.coroutines?.Remove(this);
+    }
+}

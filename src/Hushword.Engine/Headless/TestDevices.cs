@@ -1,0 +1,131 @@
+namespace Hushword.Engine.Testing;
+
+/// <summary>Stand-ins for the device services that record what the game asked of them.</summary>
+public sealed class FakeAppInfo : IAppInfo
+{
+    public string Identifier { get; set; } = "com.norvo.hushword";
+    public string ProductName { get; set; } = "Hushword";
+    public string Version { get; set; } = "1.0.0";
+    public string Company { get; set; } = "Norvo Games";
+    public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
+}
+
+public sealed class FakeDeviceInfo : IDeviceInfo
+{
+    public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.English;
+    public bool KeepAwake { get; set; }
+    public string DataFolder { get; set; } = Path.GetTempPath();
+}
+
+public sealed class FakeUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool OpenUrl(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}
+
+public sealed class FakeClipboard : IClipboard
+{
+    public string? Text { get; private set; }
+
+    public bool SetText(string text)
+    {
+        Text = text;
+        return true;
+    }
+}
+
+/// <summary>Answers GETs from a table of URLs; anything else fails like an unreachable host.</summary>
+public sealed class FakeWebClient : IWebClient
+{
+    public Dictionary<string, byte[]> Responses { get; } = new(StringComparer.Ordinal);
+    public List<string> Requested { get; } = [];
+
+    public WebRequest Get(string url)
+    {
+        Requested.Add(url);
+        return Responses.TryGetValue(url, out var body) ? WebRequest.Completed(url, body) : WebRequest.Failed(url, "host unreachable");
+    }
+}
+
+public sealed class FakeCapture : IScreenCapture
+{
+    public int Captures { get; private set; }
+
+    public CaptureRequest Capture()
+    {
+        Captures++;
+        var request = new CaptureRequest();
+        request.Complete(PngEncoder.Encode(1, 1, [0, 0, 0, 255]));
+        return request;
+    }
+}
+
+public sealed class FakeImageCodec : IImageCodec
+{
+    public byte[] EncodePng(int width, int height, byte[] rgba) => PngEncoder.Encode(width, height, rgba);
+
+    public DecodedImage? Decode(byte[] data) =>
+        data.Length >= 24 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G'
+            ? new DecodedImage(1, 1, [0, 0, 0, 255])
+            : null;
+}
+
+public sealed class FakeAudio : IAudio
+{
+    public List<string> Played { get; } = [];
+    public string? Looping { get; private set; }
+    public bool IsAvailable => true;
+
+    public void Play(SoundClip clip, float volume = 1f) => Played.Add(clip.Name);
+
+    public void PlayLoop(SoundClip clip, float volume = 1f) => Looping = clip.Name;
+
+    public void StopLoop() => Looping = null;
+}
+
+public sealed class FakeSpeech : ISpeech
+{
+    public List<(string Text, string Language)> Spoken { get; } = [];
+    public bool IsAvailable { get; set; } = true;
+    public bool IsSpeaking { get; private set; }
+
+    public void Speak(string text, string languageCode)
+    {
+        Spoken.Add((text, languageCode));
+        IsSpeaking = true;
+    }
+
+    public void Stop() => IsSpeaking = false;
+}
+
+/// <summary>A bundle of fakes, each reachable by its concrete type for assertions.</summary>
+public sealed class FakeDevice
+{
+    public FakeAppInfo App { get; } = new();
+    public FakeDeviceInfo Device { get; } = new();
+    public FakeUrlOpener Urls { get; } = new();
+    public FakeClipboard Clipboard { get; } = new();
+    public FakeWebClient Web { get; } = new();
+    public FakeCapture Capture { get; } = new();
+    public FakeImageCodec Images { get; } = new();
+    public FakeAudio Audio { get; } = new();
+    public FakeSpeech Speech { get; } = new();
+
+    public DeviceServices ToServices() => new()
+    {
+        App = App,
+        Device = Device,
+        Urls = Urls,
+        Clipboard = Clipboard,
+        Web = Web,
+        Capture = Capture,
+        Images = Images,
+        Audio = Audio,
+        Speech = Speech,
+    };
+}

@@ -1,0 +1,128 @@
+namespace Hushword.Engine;
+
+public enum PlatformKind
+{
+    Desktop,
+    Android,
+    IPhone,
+    /// <summary>Any platform the game has no branch for.</summary>
+    Other,
+}
+
+/// <summary>Languages a device can report as its own.</summary>
+public enum SystemLanguage
+{
+    Unknown,
+    English,
+    Spanish,
+    Catalan,
+    French,
+    Portuguese,
+    Italian,
+    German,
+    Hungarian,
+    Russian,
+    Dutch,
+    Czech,
+    Croatian,
+    Greek,
+    Polish,
+    Turkish,
+    Chinese,
+    Japanese,
+    Arabic,
+    Other,
+}
+
+/// <summary>What the build says about itself.</summary>
+public interface IAppInfo
+{
+    string Identifier { get; }
+    string ProductName { get; }
+    string Version { get; }
+    string Company { get; }
+    PlatformKind Platform { get; }
+}
+
+public interface IDeviceInfo
+{
+    SystemLanguage SystemLanguage { get; }
+
+    /// <summary>Keeps the screen awake while true (no screen saver, no dimming); lets it sleep when false.</summary>
+    bool KeepAwake { get; set; }
+
+    /// <summary>Folder where the game may write its files (preferences, logs, screenshots).</summary>
+    string DataFolder { get; }
+}
+
+public interface IUrlOpener
+{
+    /// <summary>Hands a URL (http, https, mailto) to the system's default handler; false when none took it.</summary>
+    bool OpenUrl(string url);
+}
+
+public interface IClipboard
+{
+    bool SetText(string text);
+}
+
+public interface IWebClient
+{
+    /// <summary>Starts a GET; the request completes on its own and can be yielded by a coroutine.</summary>
+    WebRequest Get(string url);
+}
+
+public interface IScreenCapture
+{
+    /// <summary>Captures the next presented frame as PNG bytes.</summary>
+    CaptureRequest Capture();
+}
+
+public interface IImageCodec
+{
+    byte[] EncodePng(int width, int height, byte[] rgba);
+
+    /// <summary>Decodes PNG or JPEG bytes to RGBA; null when the bytes are not a picture.</summary>
+    DecodedImage? Decode(byte[] data);
+}
+
+public sealed record DecodedImage(int Width, int Height, byte[] Rgba);
+
+public interface IAudio
+{
+    /// <summary>Plays a sound once.</summary>
+    void Play(SoundClip clip, float volume = 1f);
+
+    /// <summary>Starts a sound that repeats until <see cref="StopLoop"/>.</summary>
+    void PlayLoop(SoundClip clip, float volume = 1f);
+
+    void StopLoop();
+
+    bool IsAvailable { get; }
+}
+
+public interface ISpeech
+{
+    bool IsAvailable { get; }
+
+    /// <summary>Speaks a text in the voice of a language code, cutting off what was being said.</summary>
+    void Speak(string text, string languageCode);
+
+    void Stop();
+
+    bool IsSpeaking { get; }
+}
+
+/// <summary>Every device service the game may ask for, as one bundle the host fills.</summary>
+public sealed class DeviceServices
+{
+    public required IAppInfo App { get; init; }
+    public required IDeviceInfo Device { get; init; }
+    public required IUrlOpener Urls { get; init; }
+    public required IClipboard Clipboard { get; init; }
+    public required IWebClient Web { get; init; }
+    public required IScreenCapture Capture { get; init; }
+    public required IImageCodec Images { get; init; }
+    public required IAudio Audio { get; init; }
+    public required ISpeech Speech { get; init; }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Hushword.Engine;
+
+/// <summary>
+/// Routes pointer events to the topmost graphic under the pointer that accepts hits, and from it
+/// to the nearest handler among it and its parents; a click is a press and release on the same
+/// handler. Also holds the keyboard focus: Tab moves it, Enter activates the focused control.
+/// </summary>
+public sealed class EventSystem(Runtime runtime)
+{
+    /// <summary>How long a press must be held to count as a long press.</summary>
+    public const double LongPressSeconds = 0.6;
+
+    private readonly Dictionary<int, Press> presses = [];
+    private GameObject? hovered;
+
+    private sealed class Press
+    {
+        public GameObject? Target;
+        public double Since;
+        public bool LongFired;
+        public Vector2 Position;
+    }
+
+    public Selectable? Focused { get; private set; }
+
+    public void SetFocus(Selectable? selectable) => Focused = selectable;
+
+    /// <summary>The topmost graphic accepting hits under a window pixel, or null.</summary>
+    public Graphic? Raycast(Vector2 pixel)
+    {
+        var roots = runtime.RootsInDrawOrder();
+        for (int order = roots.Count - 1; order >= 0; order--)
+        {
+            var root = roots[order];
+            var hit = HitTest(root, ToCanvas(root, pixel));
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void ProcessInput(InputState input)
+    {
+        foreach (var e in input.FrameEvents)
+        {
+            switch (e.Kind)
+            {
+                case InputKind.PointerDown: Down(e.Position, e.PointerId); break;
+                case InputKind.PointerUp: Up(e.Position, e.PointerId); break;
+                case InputKind.PointerMove: Hover(e.Position); break;
+            }
+        }
+        CheckLongPresses();
+        if (input.GetKeyDown(Key.Tab)) MoveFocus(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        if (input.GetKeyDown(Key.Enter) && Focused != null && Focused.IsActiveAndEnabled) Focused.Activate();
+    }
+
+    private void Down(Vector2 pixel, int id)
+    {
+        Hover(pixel);
+        var hit = Raycast(pixel);
+        var target = hit == null ? null : PressTargetOf(hit.GameObject);
+        presses[id] = new Press { Target = target, Since = runtime.Clock.RealTime, Position = pixel };
+        if (target != null) Send<IPointerDownHandler>(target, pixel, id, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Up(Vector2 pixel, int id)
+    {
+        if (!presses.Remove(id, out var press) || press.Target == null) return;
+        var target = press.Target;
+        Send<IPointerUpHandler>(target, pixel, id, static (h, e) => h.OnPointerUp(e));
+        var hit = Raycast(pixel);
+        if (!press.LongFired && hit != null && PressTargetOf(hit.GameObject) == target)
+        {
+            Send<IPointerClickHandler>(target, pixel, id, static (h, e) => h.OnPointerClick(e));
+        }
+    }
+
+    private void Hover(Vector2 pixel)
+    {
+        var hit = Raycast(pixel);
+        var now = hit == null ? null : HandlerObject<IPointerEnterHandler>(hit.GameObject);
+        if (now == hovered) return;
+        if (hovered != null) Send<IPointerExitHandler>(hovered, pixel, 0, static (h, e) => h.OnPointerExit(e));
+        hovered = now;
+        if (now != null) Send<IPointerEnterHandler>(now, pixel, 0, static (h, e) => h.OnPointerEnter(e));
+    }
+
+    private void CheckLongPresses()
+    {
+        foreach (var (id, press) in presses)
+        {
+            if (press.LongFired || press.Target == null) continue;
+            if (runtime.Clock.RealTime - press.Since < LongPressSeconds) continue;
+            press.LongFired = HandlerObject<ILongPressHandler>(press.Target) == press.Target;
+            if (press.LongFired) Send<ILongPressHandler>(press.Target, press.Position, id, static (h, e) => h.OnLongPress(e));
+        }
+    }
+
+    /// <summary>Drops references into a destroyed subtree.</summary>
+    internal void Forget(GameObject obj)
+    {
+        if (hovered != null && IsWithin(hovered, obj)) hovered = null;
+        if (Focused != null && IsWithin(Focused.GameObject, obj)) Focused = null;
+        foreach (var press in presses.Values)
+        {
+            if (press.Target != null && IsWithin(press.Target, obj)) press.Target = null;
+        }
+    }
+
+    private void MoveFocus(int direction)
+    {
+        var all = runtime.FindObjectsOfType<Selectable>().FindAll(static s => s.Interactable);
+        if (all.Count == 0) return;
+        int i = Focused == null ? (direction > 0 ? -1 : 0) : all.IndexOf(Focused);
+        Focused = all[((i + direction) % all.Count + all.Count) % all.Count];
+    }
+
+    private static bool IsWithin(GameObject obj, GameObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o == ancestor) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The object that receives a press: the nearest one with a press, click or long-press handler.</summary>
+    private static GameObject? PressTargetOf(GameObject from)
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.IsActiveAndEnabled && c is IPointerDownHandler or IPointerClickHandler or ILongPressHandler) return o;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? HandlerObject<T>(GameObject from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.IsActiveAndEnabled && c is T) return o;
+            }
+        }
+        return null;
+    }
+
+    private void Send<T>(GameObject target, Vector2 pixel, int id, Action<T, PointerEventData> call) where T : class
+    {
+        var data = new PointerEventData(ToCanvas(Root(target), pixel), id, target);
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler, data);
+            }
+            catch (Exception e) when (runtime.Swallow(c, e))
+            {
+            }
+        }
+    }
+
+    private static Graphic? HitTest(GameObject obj, Vector2 p)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        var children = obj.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(children[i], p);
+            if (hit != null) return hit;
+        }
+        var components = obj.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is Graphic g && g.RaycastTarget && g.IsActiveAndEnabled && obj.Transform.WorldRect.Contains(p)) return g;
+        }
+        return null;
+    }
+
+    private static GameObject Root(GameObject obj)
+    {
+        var o = obj;
+        while (o.Parent != null) o = o.Parent;
+        return o;
+    }
+
+    private static Vector2 ToCanvas(GameObject root, Vector2 pixel)
+    {
+        var canvas = root.GetComponent<Canvas>();
+        return canvas == null ? pixel : canvas.ScreenToCanvas(pixel);
+    }
+}
