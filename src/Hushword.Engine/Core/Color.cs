@@ -30,3 +30,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }
+
+/// <summary>An 8-bit RGBA colour; from a float colour each channel is clamped, scaled by 255 and truncated.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static implicit operator Color32(Color c) => new(Truncate(c.R), Truncate(c.G), Truncate(c.B), Truncate(c.A));
+
+    public static implicit operator Color(Color32 c) => Color.FromBytes(c.R, c.G, c.B, c.A);
+
+    private static byte Truncate(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f);
+}

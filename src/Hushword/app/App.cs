@@ -1,0 +1,37 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>
+/// The start-up component on the main screen: sets the log's switch, picks the first language,
+/// and on the first run of an installation writes the default game settings.
+/// </summary>
+public sealed class App : Component
+{
+    /// <summary>Becomes the log's debug switch; the build setting unless the scene says otherwise.</summary>
+    public bool isDebugNorvo { get; set; } = true;
+
+    protected override void Awake()
+    {
+        Logs.isDebug = isDebugNorvo;
+        if (!Idioma.isSavedIdioma()) Idioma.saveIdioma();
+        // The advert pacing adds its main-screen entry here once adverts exist.
+    }
+
+    protected override void Start()
+    {
+        if (!isFirstCoins()) return;
+        saveFirstCoins(true);
+        Shared.save(Keys.PuntsVictoria, 10);
+        Shared.save(Keys.MaxOmisions, 5);
+        Shared.save(Keys.Dificultat, 3);
+        Shared.save(Keys.TempsRonda, 3);
+        Shared.save(Keys.ColorTeam1, Keys.DefaultColorTeam1);
+        Shared.save(Keys.ColorTeam2, Keys.DefaultColorTeam2);
+    }
+
+    /// <summary>True until the first-run defaults have been written.</summary>
+    public static bool isFirstCoins() => Shared.get(Keys.FirstTimeCoins, 0) == 0;
+
+    public static void saveFirstCoins(bool firtsCoins) => Shared.save(Keys.FirstTimeCoins, firtsCoins ? 1 : 0);
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hushword;
+
+/// <summary>The build's own settings, read once from app/settings.json (embedded as "settings").</summary>
+public sealed record AppSettings
+{
+    public string ApplicationId { get; init; } = "com.norvo.hushword";
+    public bool DebugLogging { get; init; } = true;
+    public string IosStoreId { get; init; } = "";
+    public string IosAdsAppId { get; init; } = "";
+    public AdSettingsValues Ads { get; init; } = new();
+    public LeaderboardSettings Leaderboards { get; init; } = new();
+    public string AnnouncementsHost { get; init; } = "";
+    public string SupportMail { get; init; } = "";
+    public string AndroidStoreHost { get; init; } = "";
+    public string AppStoreHost { get; init; } = "";
+    public string AppStoreDeveloperPage { get; init; } = "";
+    public string MakerSocialPage { get; init; } = "";
+    public string MakerWebsite { get; init; } = "";
+    public CipherSettings CardCipher { get; init; } = new();
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Reads the settings text; a broken file is a build fault, so it throws with the reason.</summary>
+    public static AppSettings Parse(string json) =>
+        JsonSerializer.Deserialize<AppSettings>(json, Options) ?? throw new JsonException("settings.json is empty");
+}
+
+public sealed record AdSettingsValues
+{
+    public string BannerAndroid { get; init; } = "";
+    public string BannerIos { get; init; } = "";
+    public string InterstitialAndroid { get; init; } = "";
+    public string InterstitialIos { get; init; } = "";
+    public string RewardedPlacement { get; init; } = "rewardedVideo";
+    public IReadOnlyList<string> TestDevices { get; init; } = [];
+}
+
+public sealed record LeaderboardSettings
+{
+    public string Hushword { get; init; } = "";
+    public string Pictionary { get; init; } = "";
+}
+
+public sealed record CipherSettings
+{
+    public string Password { get; init; } = "";
+
+    /// <summary>The eight salt bytes of the card cipher as 16 hexadecimal digits.</summary>
+    public string SaltHex { get; init; } = "";
+
+    /// <summary>The salt bytes, built afresh on each call so no caller can change the shared value.</summary>
+    public byte[] SaltBytes()
+    {
+        if (SaltHex.Length != 16) throw new FormatException("The card cipher's salt must be 16 hexadecimal digits.");
+        var bytes = new byte[8];
+        for (int i = 0; i < 8; i++) bytes[i] = byte.Parse(SaltHex.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return bytes;
+    }
+}

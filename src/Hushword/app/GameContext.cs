@@ -1,0 +1,60 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>
+/// The running game as the game's static helpers see it (<see cref="Shared"/>, <see cref="Idioma"/>,
+/// <see cref="Logs"/>, the card loader): one runtime with its store, resources, clock and services,
+/// the build settings, the shared random generator, and the class-wide state that lives as long as
+/// the game. A host or a test installs a fresh one, so nothing leaks from one game into the next.
+/// </summary>
+public sealed class GameContext
+{
+    private static GameContext? current;
+
+    private GameContext(Runtime runtime, AppSettings settings, Random random)
+    {
+        Runtime = runtime;
+        Settings = settings;
+        Random = random;
+    }
+
+    /// <summary>The installed context; the statics fail loudly when a test forgot to install one.</summary>
+    public static GameContext Current => current ?? throw new InvalidOperationException("No game is installed: call GameContext.Install first.");
+
+    public static bool IsInstalled => current != null;
+
+    public Runtime Runtime { get; }
+    public AppSettings Settings { get; }
+
+    /// <summary>The one random generator the game draws cards and shuffles with.</summary>
+    public Random Random { get; }
+
+    public PreferenceStore Prefs => Runtime.Prefs;
+    public ResourceLibrary Resources => Runtime.Resources;
+    public DeviceServices Services => Runtime.Services;
+
+    /// <summary>Whether <see cref="Logs"/> writes anything; on until the start-up component sets it.</summary>
+    internal bool LogDebug { get; set; } = true;
+
+    /// <summary>The loaded translation table.</summary>
+    internal Dictionary<string, string> Translations { get; } = new(StringComparer.Ordinal);
+
+    internal CardListState Cards { get; } = new();
+
+    /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
+    public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        settings ??= LoadSettings(runtime.Resources);
+        current = new GameContext(runtime, settings, random ?? new Random());
+        return current;
+    }
+
+    /// <summary>The settings embedded in the game's assembly.</summary>
+    public static AppSettings LoadSettings(ResourceLibrary resources)
+    {
+        var text = resources.LoadText("settings") ?? throw new InvalidOperationException("The build has no settings.json.");
+        return AppSettings.Parse(text);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Hushword;
+
+/// <summary>
+/// Every preference key the game uses. Keys with a variable part are built by plain
+/// concatenation of a fixed text with the decimal mode and/or the current language code.
+/// </summary>
+public static class Keys
+{
+    // Application core
+    public const string FirstTimeCoins = "firts_time_coins_2";
+
+    // Game settings
+    public const string PuntsVictoria = "PuntsVictoria";
+    public const string TempsRonda = "TempsRonda";
+    public const string MaxOmisions = "MaxOmisions";
+    public const string Dificultat = "Dificultat";
+    public const string ColorTeam = "colorTeam";
+    public const string ColorTeam1 = "colorTeam1";
+    public const string ColorTeam2 = "colorTeam2";
+
+    // Cards
+    public const string QuestionActual = "QUESTION_ACTUAL";
+    public const string QuestionActual2 = "QUESTION_ACTUAL2";
+
+    // Progress records
+    public const string GameMode = "game_mode";
+    public const string HushwordCorrectes = "HUSHWORD_CORRECTES";
+    public const string HushwordIncorrectes = "HUSHWORD_INCORRECTES";
+    public const string PointsTemaGame = "POINTS_TEMA_GAME";
+    public const string NivellGame = "NIVELL_GAME";
+    public const string RespostesCorrectes = "RESPOSTES_CORRECTES";
+
+    // Language and speech
+    public const string Idioma = "IDIOMA";
+    public const string Sonido = "sonido";
+
+    // Coins
+    public const string GameCoins = "game_coins";
+    public const string DailyCoins = "dailyCoins";
+
+    // Online services
+    public const string AutomaticSignIn = "automaticSignIN";
+    public const string IsFirstTimeAutomatic = "isFirtstTimeAutomatic";
+    public const string DialogNoti = "DialogNoti";
+    public const string FirstTimeOpenApp = "firts_time_open_app";
+    public const string NoMore = "NO_MORE";
+    public const string TextInformation = "text_information";
+    public const string Base64Sprite = "base64_sprite";
+    public const string DontShowAgainRate = "dontShowAgainRate2";
+    public const string FirstLaunch = "FirtsLaunch";
+    public const string LaunchCount = "LaunchCount1";
+
+    // Adverts
+    public const string NumInterticial = "NumInterticial";
+    public const string IsShowVideo = "IsShowVideo";
+
+    /// <summary>Colour defaults of the first run and the settings screen.</summary>
+    public const string DefaultColorTeam1 = "F44336";
+    public const string DefaultColorTeam2 = "E91E63";
+
+    /// <summary>Colour defaults of the bars and counters of the round and result screens.</summary>
+    public const string BarColorTeam1 = "EC3131FF";
+    public const string BarColorTeam2 = "183ECAFF";
+
+    public static string pointsTemaGame(int mode, string language) => PointsTemaGame + Decimal(mode) + language;
+
+    public static string nivellGame(string language) => NivellGame + language;
+
+    public static string respostesCorrectes(string language) => RespostesCorrectes + language;
+
+    /// <summary>The best score of a mode in a language: the decimal of twice the mode, then the language.</summary>
+    public static string bestScore(int mode, string language) => Decimal(2 * mode) + language;
+
+    public static string colorTeam(int team) => ColorTeam + Decimal(team);
+
+    public static string noMore(string package, string messageId) => NoMore + package + messageId;
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

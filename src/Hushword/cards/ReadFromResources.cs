@@ -1,0 +1,94 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>What the card loader keeps for the whole run.</summary>
+internal sealed class CardListState
+{
+    public List<string> loadedFile { get; } = [];
+    public string fileName { get; set; } = "";
+    public string fileNameLoaded { get; set; } = "";
+    public int rand { get; set; }
+}
+
+/// <summary>
+/// The card list of the interface language: loaded once while the language stays the same, and
+/// random lines drawn from it. It knows nothing of what a line means.
+/// </summary>
+public static class ReadFromResources
+{
+    private static CardListState State => GameContext.Current.Cards;
+
+    public static IReadOnlyList<string> loadedFile => State.loadedFile;
+    public static string fileName => State.fileName;
+    public static string fileNameLoaded => State.fileNameLoaded;
+
+    /// <summary>Index of the line drawn last: the current card's id.</summary>
+    public static int rand => State.rand;
+
+    public static void setFileName() => State.fileName = ListFor(Idioma.getIdioma());
+
+    public static void setFileName(string fileName) => State.fileName = fileName ?? "";
+
+    /// <summary>The card list resource of an interface language (exact, case-sensitive match).</summary>
+    public static string ListFor(string language) => language switch
+    {
+        "en" => "Hushword - EN",
+        "pl" => "Hushword - PL",
+        "it" => "Hushword - IT",
+        "tu" => "Hushword - TU",
+        "gr" => "Hushword - GR",
+        "fr" => "Hushword - FR",
+        "de" => "Hushword - DE",
+        "pt" => "Hushword - PT",
+        _ => "Hushword - ES",
+    };
+
+    public static void Load()
+    {
+        var state = State;
+        Logs.info("fileName " + state.fileName);
+        if (state.loadedFile.Count > 0 && state.fileNameLoaded == state.fileName) return;
+        if (state.fileName.Length == 0) return;
+        state.loadedFile.Clear();
+        var text = GameContext.Current.Resources.LoadText(state.fileName);
+        Logs.debug("entra: " + (text != null ? "True" : "False"));
+        if (text != null)
+        {
+            state.loadedFile.AddRange(Idioma.SplitLines(text));
+            Logs.debug("Mida translations: " + state.loadedFile.Count);
+        }
+        state.fileNameLoaded = state.fileName;
+    }
+
+    /// <summary>Draws a line from 1 to the last (line 0 is the header) and remembers its index; "" for a list with no card line.</summary>
+    public static string getRandomLine()
+    {
+        var state = State;
+        if (state.loadedFile.Count < 2)
+        {
+            // No card line to draw; the card draw falls back to another list.
+            state.rand = 0;
+            return "";
+        }
+        state.rand = GameContext.Current.Random.Next(1, state.loadedFile.Count);
+        return state.loadedFile[state.rand];
+    }
+
+    public static string getRandomLineSplit(char separator, int part) => getRandomLine().Split(separator)[part];
+
+    public static string getLine(int pos)
+    {
+        var state = State;
+        if (state.loadedFile.Count == 0 || state.fileNameLoaded != state.fileName) Load();
+        return state.loadedFile[pos];
+    }
+
+    public static string getLevel(int level)
+    {
+        State.rand = level;
+        return State.loadedFile[level];
+    }
+
+    public static int getCount() => State.loadedFile.Count;
+}

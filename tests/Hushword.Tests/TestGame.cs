@@ -1,0 +1,36 @@
+using Hushword.Engine;
+using Hushword.Engine.Testing;
+
+// The game's statics reach one installed context, so its tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Hushword.Tests;
+
+/// <summary>A fresh game on the headless host: the game's resources and settings, fake devices, an in-memory store.</summary>
+internal static class TestGame
+{
+    public static HeadlessHost Start(
+        string? language = "en",
+        int seed = 1234,
+        int width = 1280,
+        int height = 720,
+        PlatformKind platform = PlatformKind.Desktop,
+        SystemLanguage device = SystemLanguage.English)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Assemblies = [typeof(HushwordGame).Assembly],
+            Width = width,
+            Height = height,
+        });
+        host.Device.App.Platform = platform;
+        host.Device.Device.SystemLanguage = device;
+        GameContext.Install(host.Runtime, random: new Random(seed));
+        if (language != null) host.Prefs.SetString(Keys.Idioma, language);
+        HushwordGame.Install(host.Runtime);
+        return host;
+    }
+
+    /// <summary>The repository's top folder.</summary>
+    public static string Root => DeckTool.Deck.FindRoot(AppContext.BaseDirectory);
+}
