@@ -1,0 +1,216 @@
+using Hushword.DeckTool;
+
+namespace Hushword.Tests;
+
+public class CardTests
+{
+    private static CipherSettings Cipher => GameContext.Current.Settings.CardCipher;
+
+    [Fact]
+    public void The_reference_des_matches_the_published_test_vector() =>
+        Assert.Equal(0x85E813540F0AB405UL, ReferenceDes.EncryptBlock(0x0123456789ABCDEFUL, 0x133457799BBCDFF1UL));
+
+    [Theory]
+    [InlineData("Casa")]
+    [InlineData("acción, pingüino, ñandú")]
+    [InlineData("Ακρόπολη")]
+    [InlineData("ışık İstanbul ğ ş")]
+    [InlineData("exactly8")]
+    public void A_field_enciphered_by_an_independent_cipher_deciphers(string word)
+    {
+        TestGame.Start();
+        string independent = ReferenceDes.EncryptField(word, "PlumHarbor_x", Cipher.SaltBytes(), 20);
+        Assert.Equal(word, StringUtil.DecryptUsernamePassword(independent));
+        Assert.Equal(independent, StringUtil.Encrypt(word, Cipher));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Casa")]                 // plain text, not Base64
+    [InlineData("AAAAAAA=")]              // Base64 of 5 bytes: not whole blocks
+    [InlineData("AAAAAAAAAAA=")]          // one block whose padding is wrong
+    [InlineData("!!!!")]
+    public void A_field_that_is_not_a_cipher_text_comes_back_unchanged(string field)
+    {
+        TestGame.Start();
+        Assert.Equal(field, StringUtil.DecryptUsernamePassword(field));
+    }
+
+    [Fact]
+    public void Null_comes_back_as_null()
+    {
+        TestGame.Start();
+        Assert.Null(StringUtil.DecryptUsernamePassword(null!));
+    }
+
+    [Theory]
+    [InlineData("en", "Hushword - EN")]
+    [InlineData("es", "Hushword - ES")]
+    [InlineData("ca", "Hushword - ES")]
+    [InlineData("hu", "Hushword - ES")]
+    [InlineData("ru", "Hushword - ES")]
+    [InlineData("EN", "Hushword - ES")]
+    [InlineData("tu", "Hushword - TU")]
+    [InlineData("gr", "Hushword - GR")]
+    public void Each_language_draws_from_its_list(string language, string list) => Assert.Equal(list, ReadFromResources.ListFor(language));
+
+    private static string Line(string word, params string[] forbidden) =>
+        string.Join('\t', new[] { word }.Concat(forbidden).Select(f => StringUtil.Encrypt(f, Cipher)));
+
+    private static string List(params string[] cardLines) => string.Join("\n", new[] { "header" }.Concat(cardLines)) + "\n";
+
+    [Fact]
+    public void A_list_is_read_once_per_resource_and_again_after_a_language_change()
+    {
+        var host = TestGame.Start("es");
+        host.Resources.AddText("Hushword - ES", List(Line("gato", "a", "b", "c", "d", "e")));
+        host.Resources.AddText("Hushword - EN", List(Line("cat", "a", "b", "c", "d", "e")));
+        int reads = host.Resources.TextReads;
+
+        DataBaseAccess.GetQuestion(1);
+        DataBaseAccess.GetQuestion(2);
+        Assert.Equal(reads + 1, host.Resources.TextReads);
+        host.Prefs.SetString(Keys.Idioma, "ca");
+        DataBaseAccess.GetQuestion(3);
+        Assert.Equal(reads + 1, host.Resources.TextReads);
+        host.Prefs.SetString(Keys.Idioma, "en");
+        DataBaseAccess.GetQuestion(4);
+        Assert.Equal(reads + 2, host.Resources.TextReads);
+        Assert.StartsWith("1;cat;", DataBaseAccess.getPreguntaActual(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_two_line_list_always_yields_line_one_and_an_empty_name_keeps_the_loaded_list()
+    {
+        var host = TestGame.Start("de");
+        host.Resources.AddText("Hushword - DE", List(Line("Hund", "a", "b", "c", "d", "e")));
+        for (int i = 0; i < 20; i++)
+        {
+            DataBaseAccess.GetQuestion(i);
+            Assert.Equal(1, ReadFromResources.rand);
+        }
+        ReadFromResources.setFileName("");
+        ReadFromResources.Load();
+        Assert.Equal(2, ReadFromResources.getCount());
+    }
+
+    [Fact]
+    public void The_card_string_holds_the_id_the_word_and_the_five_trimmed_shuffled_words()
+    {
+        Assert.Equal("12;W;C;A;E;B;D;", preguntes.Build(12, "W", ["C", "A", "E", "B", "D"]));
+
+        var host = TestGame.Start("en");
+        host.Resources.AddText("Hushword - EN", List(Line(" Casa.", " uno ", "dos", "tres", "cuatro", "cinco ")));
+        var orders = new HashSet<string>();
+        for (int i = 0; i < 30; i++)
+        {
+            DataBaseAccess.GetQuestion(i);
+            var parts = DataBaseAccess.getPreguntaActual().Split(';');
+            Assert.Equal(8, parts.Length);
+            Assert.Equal(("1", " Casa.", ""), (parts[0], parts[1], parts[7]));
+            Assert.Equal(["cinco", "cuatro", "dos", "tres", "uno"], parts[2..7].Order(StringComparer.Ordinal));
+            orders.Add(string.Join(",", parts[2..7]));
+        }
+        Assert.True(orders.Count > 5, "the forbidden words should come up in varying orders");
+        Assert.Equal(" CASA", StringUtil.deleteFinalDOT(" Casa.").ToUpperInvariant());
+    }
+
+    [Fact]
+    public void The_current_card_and_the_one_before_it_are_both_kept()
+    {
+        var host = TestGame.Start("en");
+        host.Resources.AddText("Hushword - EN", List(Line("one", "a", "b", "c", "d", "e")));
+        DataBaseAccess.GetQuestion(1);
+        string first = DataBaseAccess.getPreguntaActual();
+        DataBaseAccess.GetQuestion(2);
+        Assert.Equal(first, DataBaseAccess.getPreguntaActual2());
+        Assert.NotEqual("", DataBaseAccess.getPreguntaActual());
+    }
+
+    [Theory]
+    [InlineData("", "s", "s")]
+    [InlineData("Casa.", "Casa", "Casa")]
+    [InlineData("Casa..", "Casa.", "Casa.")]
+    [InlineData(".", "", "")]
+    public void A_final_full_stop_is_dropped_once(string input, string expected, string _) =>
+        Assert.Equal(input.Length == 0 ? "" : expected, StringUtil.deleteFinalDOT(input));
+
+    public static TheoryData<string, string?, string?, string> Fallbacks => new()
+    {
+        // language list, English list, expected word, expected log fragment
+        { "short lines are drawn again", List("bad\tline", Line("good", "a", "b", "c", "d", "e")), null, "good" },
+        { "an empty list falls back to English", "header\n", List(Line("english", "a", "b", "c", "d", "e")), "english" },
+        { "a missing list falls back to English", null, List(Line("english", "a", "b", "c", "d", "e")), "english" },
+        { "no list at all gives the built-in card", null, null, "Whisper" },
+        { "only broken lines give the built-in card", List("x", "y\tz"), List("a\tb"), "Whisper" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fallbacks))]
+    public void The_game_always_gets_a_card(string why, string? own, string? english, string word)
+    {
+        var host = TestGame.Start("it");
+        foreach (var (name, text) in new[] { ("Hushword - IT", own), ("Hushword - EN", english) })
+        {
+            host.Resources.RemoveText(name);
+            if (text != null) host.Resources.AddText(name, text);
+        }
+        DataBaseAccess.GetQuestion(1);
+        Assert.True(DataBaseAccess.getPreguntaActual().Split(';')[1] == word, why);
+        Assert.Equal(6, DataBaseAccess.getPreguntaActual().Split(';').Length - 2);
+        if (word != "good") Assert.Contains(host.Log.Lines, l => l.Message.Contains("using", StringComparison.Ordinal));
+    }
+}
+
+public class DeckTests
+{
+    [Theory]
+    [InlineData("es")]
+    [InlineData("en")]
+    [InlineData("it")]
+    [InlineData("fr")]
+    [InlineData("pt")]
+    [InlineData("de")]
+    [InlineData("gr")]
+    [InlineData("pl")]
+    [InlineData("tu")]
+    public void The_shipped_list_is_exactly_the_enciphered_source_and_the_source_passes_the_check(string code)
+    {
+        TestGame.Start();
+        string source = File.ReadAllText(Deck.SourcePath(TestGame.Root, code));
+        Assert.Empty(Deck.Check(source));
+        Assert.True(Idioma.SplitLines(source).Count - 1 >= 500, $"{code}: fewer than 500 cards");
+
+        string? shipped = GameContext.Current.Resources.LoadText("Hushword - " + code.ToUpperInvariant());
+        Assert.NotNull(shipped);
+        Assert.Equal(Idioma.SplitLines(source), Deck.Decipher(shipped, GameContext.Current.Settings.CardCipher));
+        // Every field really is enciphered: no plain word passes through.
+        Assert.DoesNotContain(Idioma.SplitLines(shipped).Skip(1).SelectMany(l => l.Split('\t')), f => StringUtil.DecryptUsernamePassword(f) == f);
+    }
+
+    [Fact]
+    public void The_checker_says_what_is_wrong_line_by_line()
+    {
+        string deck = string.Join('\n',
+            Deck.Header,
+            "gato\tmaullar\tbigotes\tratón\tmascota\tronronear",
+            "perro\tladrar",
+            "Gato\ta\tb\tc\td\te",
+            "sol\tluz\t\tcalor\tplaya\tverano",
+            "luna\tnoche;\tcielo\tlobo\tfase\tplata",
+            "mar\tagua\tola\tagua\tplaya\tsal",
+            "pan\tPan\tharina\thorno\tmiga\ttostada",
+            "té\t taza\tinfusión\thojas\tcaliente\tchino");
+        Assert.Equal(
+        [
+            "line 3: 2 fields, a card needs exactly 6 (the word and five forbidden words)",
+            "line 4: \"Gato\" is already the card of line 2",
+            "line 5: forbidden word 2 is empty",
+            "line 6: forbidden word 1 \"noche;\" holds a \";\", which splits the card string",
+            "line 7: forbidden word 3 \"agua\" is repeated on the card",
+            "line 8: forbidden word 1 is the card's word itself",
+            "line 9: forbidden word 1 \" taza\" has spaces around it",
+        ], Deck.Check(deck));
+        Assert.Single(Deck.Check("word\tonly\n"));
+    }
+}
