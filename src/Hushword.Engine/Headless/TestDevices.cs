@@ -115,6 +115,8 @@ public sealed class FakeDevice
     public FakeImageCodec Images { get; } = new();
     public FakeAudio Audio { get; } = new();
     public FakeSpeech Speech { get; } = new();
+    public FakeAndroidBridge Android { get; } = new();
+    public FakeIosShareBridge Ios { get; } = new();
 
     public DeviceServices ToServices() => new()
     {
@@ -127,5 +129,52 @@ public sealed class FakeDevice
         Images = Images,
         Audio = Audio,
         Speech = Speech,
+        Android = Android,
+        Ios = Ios,
     };
+}
+
+/// <summary>Records every call made through the Android bridge as one line of text.</summary>
+public sealed class FakeAndroidBridge : IAndroidBridge
+{
+    public List<string> Calls { get; } = [];
+
+    /// <summary>What "getLaunchIntentForPackage" finds: installed packages yield an intent.</summary>
+    public HashSet<string> Installed { get; } = [];
+
+    public IJavaObject New(string className, params object?[] args)
+    {
+        Calls.Add($"new {className}({string.Join(", ", args)})");
+        return new FakeJavaObject(this, className);
+    }
+
+    public object? GetStatic(string className, string field) => $"{className}.{field}";
+
+    public IJavaObject CurrentActivity => new FakeJavaObject(this, "activity");
+
+    private sealed class FakeJavaObject(FakeAndroidBridge bridge, string name) : IJavaObject
+    {
+        public object? Call(string method, params object?[] args)
+        {
+            bridge.Calls.Add($"{name}.{method}({string.Join(", ", args)})");
+            return method switch
+            {
+                "getPackageManager" => new FakeJavaObject(bridge, "packageManager"),
+                "getLaunchIntentForPackage" => args.Length > 0 && bridge.Installed.Contains(args[0] as string ?? "") ? new FakeJavaObject(bridge, "intent") : null,
+                "parse" => new FakeJavaObject(bridge, "uri"),
+                _ => null,
+            };
+        }
+
+        public override string ToString() => name;
+    }
+}
+
+public sealed class FakeIosShareBridge : IIosShareBridge
+{
+    public List<string> Shared { get; } = [];
+
+    public void ShareSimpleText(string message) => Shared.Add(message);
+
+    public void ShareTextWithImage(string imagePath, string message) => Shared.Add(imagePath + "|" + message);
 }

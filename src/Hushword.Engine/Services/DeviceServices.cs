@@ -125,4 +125,10 @@ public sealed class DeviceServices
     public required IImageCodec Images { get; init; }
     public required IAudio Audio { get; init; }
     public required ISpeech Speech { get; init; }
+
+    /// <summary>Android's classes, on an Android build only.</summary>
+    public IAndroidBridge? Android { get; init; }
+
+    /// <summary>The native share sheet, on an iPhone build only.</summary>
+    public IIosShareBridge? Ios { get; init; }
 }

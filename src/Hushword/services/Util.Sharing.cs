@@ -1,0 +1,159 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>Sharing, the bug-report mail and store links: the ways out of the game.</summary>
+public sealed partial class Util
+{
+    private const string Intent = "android.content.Intent";
+
+    /// <summary>How long the desktop's "copied" toast stays.</summary>
+    public const float ShareToastSeconds = 2.5f;
+
+    private static AppSettings Settings => GameContext.Current.Settings;
+    private static IAppInfo AppInfo => Runtime_.Services.App;
+
+    /// <summary>The share text of the game: "compartir_punts" with the product name in it.</summary>
+    public static string ShareText() => Idioma.getText("compartir_punts").Replace("#appname", AppInfo.ProductName, StringComparison.Ordinal);
+
+    public static void share() => share(ShareText());
+
+    /// <summary>Shares a text with the download link: the system share on phones, the clipboard on the desktop.</summary>
+    public static void share(string txt)
+    {
+        string message = txt + " " + getDownloadLink();
+        if (Platform.isAndroid())
+        {
+            var android = Runtime_.Services.Android;
+            if (android == null) return;
+            var intent = android.New(Intent);
+            intent.Call("setAction", android.GetStatic(Intent, "ACTION_SEND"));
+            intent.Call("setType", "text/plain");
+            intent.Call("putExtra", android.GetStatic(Intent, "EXTRA_TEXT"), message);
+            android.CurrentActivity.Call("startActivity", intent);
+        }
+        else if (Platform.isIPhone())
+        {
+            Runtime_.Services.Ios?.ShareSimpleText(message);
+        }
+        else if (Platform.isDesktop())
+        {
+            CopyForSharing(message);
+        }
+    }
+
+    /// <summary>Shares a text with a picture of the screen on Android; the text alone elsewhere.</summary>
+    public static void shareWithScreenShot(string txt)
+    {
+        if (!Platform.isAndroid())
+        {
+            share(txt);
+            return;
+        }
+        // The picture exists only once the frame has been drawn, so a short-lived helper waits for it.
+        var helper = Runtime_.CreateObject("ShareScreenShot");
+        helper.DontDestroyOnLoad();
+        var host = helper.AddComponent<RoutineHost>();
+        host.StartCoroutine(ShareScreenShotRoutine(host, txt));
+    }
+
+    private static IEnumerator ShareScreenShotRoutine(Component host, string txt)
+    {
+        var capture = Runtime_.Services.Capture.Capture();
+        yield return capture;
+        var android = Runtime_.Services.Android;
+        if (capture.Png != null && android != null)
+        {
+            string name = DateTime.Now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".png";
+            string path = Path.Combine(Runtime_.Services.Device.DataFolder, name);
+            File.WriteAllBytes(path, capture.Png);
+            string link = getDownloadLink();
+            var intent = android.New(Intent);
+            intent.Call("setAction", android.GetStatic(Intent, "ACTION_SEND"));
+            var uri = android.New("android.net.Uri").Call("parse", "file://" + path);
+            intent.Call("putExtra", android.GetStatic(Intent, "EXTRA_STREAM"), uri);
+            intent.Call("putExtra", android.GetStatic(Intent, "EXTRA_TEXT"), txt + " " + link);
+            intent.Call("putExtra", android.GetStatic(Intent, "EXTRA_SUBJECT"), link);
+            intent.Call("setType", "image/jpeg");
+            android.CurrentActivity.Call("startActivity", intent);
+        }
+        Runtime_.Destroy(host.GameObject);
+    }
+
+    private static void CopyForSharing(string message)
+    {
+        if (Runtime_.Services.Clipboard.SetText(message)) showToast(Idioma.getText("copied_share"), ShareToastSeconds);
+    }
+
+    /// <summary>A toast that removes itself (for callers that have no screen component to host it).</summary>
+    public static void showToast(string text, float seconds)
+    {
+        if (Runtime_.FindWithTag(ToastTag).Count > 0) return;
+        showToast(null, text, seconds);
+        var toast = Runtime_.FindWithTag(ToastTag).FirstOrDefault();
+        toast?.AddComponent<RoutineHost>().StartCoroutine(RemoveToasts(seconds));
+    }
+
+    public static void SendEmail() => SendEmail("");
+
+    /// <summary>Opens a bug-report mail to the support address with the game's identity in its body.</summary>
+    public static void SendEmail(string txtAdd)
+    {
+        string subject = MyEscapeURL("Game bugs");
+        string body = MyEscapeURL(txtAdd + "\r\n" + AppInfo.Identifier + "\r\n" + Idioma.getIdioma() + "\r\n\r\n" +
+            "--- " + AppInfo.ProductName + " " + AppInfo.Version + " ---\r\n\r\n");
+        goToURL("mailto:" + Settings.SupportMail + "?subject=" + subject + "&body=" + body);
+    }
+
+    /// <summary>Form-style escaping (letters and digits kept, space as "+", the rest as %XX of UTF-8), then "+" as "%20".</summary>
+    internal static string MyEscapeURL(string url)
+    {
+        var escaped = new StringBuilder();
+        foreach (byte b in Encoding.UTF8.GetBytes(url))
+        {
+            if (b is >= (byte)'a' and <= (byte)'z' or >= (byte)'A' and <= (byte)'Z' or >= (byte)'0' and <= (byte)'9') escaped.Append((char)b);
+            else if (b == (byte)' ') escaped.Append('+');
+            else escaped.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
+        }
+        return escaped.Replace("+", "%20").ToString();
+    }
+
+    public static void goToURL(string url) => Runtime_.Services.Urls.OpenUrl(url);
+
+    public static void goToRateApp() => goToRateApp(AppInfo.Identifier);
+
+    public static void goToRateThisApp() => goToRateApp(AppInfo.Identifier);
+
+    /// <summary>Opens a game's store page: the store app on phones, its web page on the desktop.</summary>
+    public static void goToRateApp(string pakage)
+    {
+        if (Platform.isAndroid()) goToURL("market://details?id=" + pakage);
+        else if (Platform.isIPhone()) goToURL("itms-apps://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(pakage));
+        else if (Platform.isDesktop()) goToURL("https://" + Settings.AndroidStoreHost + "/store/apps/details?id=" + Uri.EscapeDataString(pakage));
+        else goToURL("market://search?q=Norvo Games");
+    }
+
+    /// <summary>Opens the maker's page of games.</summary>
+    public static void goToMyAPPs()
+    {
+        if (Platform.isAndroid()) goToURL("market://search?q=pub:Norvo+Games");
+        else if (Platform.isIPhone()) goToURL(Settings.AppStoreDeveloperPage);
+        else if (Platform.isDesktop()) goToURL("https://" + Settings.AndroidStoreHost + "/store/apps/developer?id=Norvo+Games");
+        else goToURL("market://search?q=Norvo Games");
+    }
+
+    public void goToNorvoWeb() => goToURL(Settings.MakerSocialPage);
+
+    private static string getDownloadLink() =>
+        Platform.isIPhone()
+            ? "https://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(AppInfo.Identifier)
+            : "https://" + Settings.AndroidStoreHost + "/store/apps/details?id=" + AppInfo.Identifier;
+}
+
+/// <summary>A component that only hosts coroutines for code that has no screen of its own.</summary>
+public sealed class RoutineHost : Component
+{
+}
