@@ -6,19 +6,18 @@ namespace Hushword;
 public static class HushwordGame
 {
     /// <summary>The scene a normal start opens.</summary>
-    public const string StartScene = "MainScene";
+    public const string StartScene = SceneManagerNorvo.MainScene;
 
-    /// <summary>Registers the game's scenes, templates and generated resources on a runtime.</summary>
+    /// <summary>Installs the game's context (if the host hasn't) and registers its scenes, templates and sounds.</summary>
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Scenes.Register(StartScene, static rt =>
-        {
-            var canvas = rt.CreateObject("CanvasMain");
-            canvas.AddComponent<Canvas>();
-            var title = rt.CreateObject("Title", canvas);
-            title.Transform.Stretch();
-            title.AddComponent<Text>(t => t.Content = "Hushword");
-        });
+        if (!GameContext.IsInstalled || GameContext.Current.Runtime != runtime) GameContext.Install(runtime);
+        runtime.Scenes.Register(SceneManagerNorvo.MainScene, MainSceneBuilder.Build);
+        runtime.Scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
+        runtime.Scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
+        runtime.Scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
+        runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
+        GameSounds.Register(runtime.Resources);
     }
 }

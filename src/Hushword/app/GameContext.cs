@@ -42,6 +42,9 @@ public sealed class GameContext
 
     internal CardListState Cards { get; } = new();
 
+    /// <summary>The team counters of the Hushword game being played.</summary>
+    internal RoundCounters Round { get; } = new();
+
     /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
     public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
     {

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>The settings screen: points to win, round time, skips, difficulty and team colours, and the way into the game.</summary>
+public sealed class CanvasConfigGame : Component
+{
+    public GameObject? canvasMaxOmisions { get; set; }
+    public GameObject? canvasNivellDificultat { get; set; }
+    public GameObject? canvasSelectColors { get; set; }
+    public Text? textPuntsVictoria { get; set; }
+    public Text? textTempsRonda { get; set; }
+    public Text? textMaxOmisions { get; set; }
+    public Text? textDificultat { get; set; }
+    public Button? buttonColor1 { get; set; }
+    public Button? buttonColor2 { get; set; }
+    public Image? imageTema { get; set; }
+    public IReadOnlyList<Sprite?> images { get; set; } = [];
+    public int numTeam { get; set; } = 1;
+
+    private static readonly string[] Times = ["0:30", "1:00", "1:30", "2:00", "2:30", "3:00"];
+
+    private static readonly string[] Palette = ["F44336", "E91E63", "9C27B0", "3F51B5", "03A9F4", "4CAF50", "CDDC39", "FF9800", "795548"];
+
+    /// <summary>The palette's size, for the screen that lays it out.</summary>
+    public static int PaletteSize => Palette.Length;
+
+    protected override void Start()
+    {
+        int mode = GamePref.getGameMode();
+        if (imageTema != null && mode >= 1 && mode <= images.Count) imageTema.Sprite = images[mode - 1];
+        setInfoToText();
+        if (mode != GamePref.MODE_HUSHWORD)
+        {
+            canvasMaxOmisions?.SetActive(false);
+            canvasNivellDificultat?.SetActive(false);
+        }
+    }
+
+    public void buttonClickPuntsVictoria(int num) => Step(Keys.PuntsVictoria, 10, num, 5, 20);
+
+    public void buttonClickTempsRonda(int num) => Step(Keys.TempsRonda, 3, num, 1, 6);
+
+    public void buttonClickMaxOmisions(int num) => Step(Keys.MaxOmisions, 5, num, 1, 20);
+
+    public void buttonClickDificultat(int num) => Step(Keys.Dificultat, 3, num, 1, 3);
+
+    private void Step(string key, int def, int num, int min, int max)
+    {
+        Shared.save(key, Math.Max(Math.Min(Shared.get(key, def) + num, max), min));
+        setInfoToText();
+    }
+
+    public void buttonClickSelectColor(int num)
+    {
+        LogColours();
+        if (buttonColor1?.TargetGraphic != null) Shared.save(Keys.ColorTeam1, ColorUtil.colorToHex(buttonColor1.TargetGraphic.Color));
+        if (buttonColor2?.TargetGraphic != null) Shared.save(Keys.ColorTeam2, ColorUtil.colorToHex(buttonColor2.TargetGraphic.Color));
+        numTeam = num;
+        canvasSelectColors?.SetActive(true);
+    }
+
+    public void buttonClickColor(int color)
+    {
+        string c = getColor(color);
+        var (mine, other) = numTeam == 1 ? (Keys.ColorTeam1, Keys.ColorTeam2) : (Keys.ColorTeam2, Keys.ColorTeam1);
+        if (numTeam is 1 or 2)
+        {
+            // Picking the other team's colour swaps the two, so the teams never share one.
+            if (Shared.get(other, "") == c) Shared.save(other, Shared.get(mine, ""));
+            Shared.save(mine, c);
+        }
+        canvasSelectColors?.SetActive(false);
+        setInfoToText();
+        LogColours();
+    }
+
+    public void buttonClickGoToGame()
+    {
+        int mode = GamePref.getGameMode();
+        if (mode != GamePref.MODE_PICTONARY && mode != GamePref.MODE_CATCHPHRASE)
+        {
+            GamePref.HushwordSaveInCorrectes(0);
+            GamePref.HushwordSaveCorrectes(0);
+            SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameSceneHushword);
+        }
+        else
+        {
+            SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameScenePic);
+        }
+    }
+
+    public void buttonClickGoToHelp() => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.HowToPlay);
+
+    public void setInfoToText()
+    {
+        if (textPuntsVictoria != null) textPuntsVictoria.Content = Decimal(Shared.get(Keys.PuntsVictoria, 10));
+        if (textTempsRonda != null) textTempsRonda.Content = TimeText(Shared.get(Keys.TempsRonda, 3));
+        if (textMaxOmisions != null) textMaxOmisions.Content = Decimal(Shared.get(Keys.MaxOmisions, 5));
+        if (textDificultat != null)
+        {
+            textDificultat.Content = Idioma.getText(Shared.get(Keys.Dificultat, 3) switch { 2 => "medium", 3 => "hard", _ => "easy" });
+        }
+        PaintSwatch(buttonColor1, Shared.get(Keys.ColorTeam1, Keys.DefaultColorTeam1));
+        PaintSwatch(buttonColor2, Shared.get(Keys.ColorTeam2, Keys.DefaultColorTeam2));
+    }
+
+    private static void PaintSwatch(Button? button, string hex)
+    {
+        if (button?.TargetGraphic != null) button.TargetGraphic.Color = ColorUtil.hexToColor(hex);
+    }
+
+    private static void LogColours()
+    {
+        Logs.info("color1 : " + Shared.get(Keys.ColorTeam1, ""));
+        Logs.info("color2 : " + Shared.get(Keys.ColorTeam2, ""));
+    }
+
+    /// <summary>The round-time step as shown: "0:30" to "3:00"; anything outside 1 to 5 shows "3:00".</summary>
+    public static string TimeText(int step) => step is >= 1 and <= 5 ? Times[step - 1] : Times[5];
+
+    /// <summary>Seconds of a turn for the stored round-time step.</summary>
+    public static int getTempsSegons()
+    {
+        int step = Shared.get(Keys.TempsRonda, 3);
+        return step is >= 1 and <= 5 ? step * 30 : 180;
+    }
+
+    /// <summary>A palette colour by index 1 to 9; any other index is red.</summary>
+    public static string getColor(int color) => color is >= 2 and <= 9 ? Palette[color - 1] : Palette[0];
+
+    private static string Decimal(int v) => v.ToString(CultureInfo.InvariantCulture);
+}

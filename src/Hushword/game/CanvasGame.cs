@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Globalization;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>The team counters of a Hushword game; they outlive the screen so the result panel can read them.</summary>
+internal sealed class RoundCounters
+{
+    public int team1Points;
+    public int team2Points;
+    public int team1Omisions;
+    public int team2Omisions;
+}
+
+/// <summary>
+/// The Hushword round: two teams take turns describing cards against the clock; correct answers,
+/// skips (limited) and new cards (a point each) until a team has the points to win after team 2's turn.
+/// </summary>
+public sealed class CanvasGame : Component
+{
+    private static RoundCounters Counters => GameContext.Current.Round;
+
+    public static int team1Points { get => Counters.team1Points; set => Counters.team1Points = value; }
+    public static int team2Points { get => Counters.team2Points; set => Counters.team2Points = value; }
+    public static int team1Omisions { get => Counters.team1Omisions; set => Counters.team1Omisions = value; }
+    public static int team2Omisions { get => Counters.team2Omisions; set => Counters.team2Omisions = value; }
+
+    /// <summary>The answer guard: set while an answer is handled and once the time is up; cleared by every new card.</summary>
+    public bool isGameOver { get; set; }
+    public int puntuation { get; set; }
+    public Timer? timer { get; set; }
+    public GameObject? canvasFinish { get; set; }
+    public GameObject? panelInfo { get; set; }
+    public GameObject? panelGame { get; set; }
+    public Text? textScore { get; set; }
+    public Text? textQuestion { get; set; }
+    public Text? textProhibides { get; set; }
+    public int equip { get; set; } = 1;
+    public int equipWin { get; set; } = 1;
+    public Image? imageCarta { get; set; }
+    public Image? ImageB1 { get; set; }
+    public Image? ImageB2 { get; set; }
+    public Image? ImageB3 { get; set; }
+    public Image? ImagePrincipal { get; set; }
+    public Image? ImageTeam1Points { get; set; }
+    public Image? ImageTeam2Points { get; set; }
+    public Image? ImageTeam1Omisions { get; set; }
+    public Image? ImageTeam2Omisions { get; set; }
+    public Text? textTeam1Points { get; set; }
+    public Text? textTeam2Points { get; set; }
+    public Text? textTeam1Omisions { get; set; }
+    public Text? textTeam2Omisions { get; set; }
+    public Text? txtTime { get; set; }
+    public int puntsVictoria { get; set; }
+    public int maxOmisions { get; set; }
+    public int dificulty { get; set; }
+
+    /// <summary>The skip button, disabled while the team on turn has no skips left.</summary>
+    public Button? buttonSkip { get; set; }
+
+    /// <summary>The name of the team on turn, on the panel between turns.</summary>
+    public Text? textTeamName { get; set; }
+
+    // Set from the press that reaches the points to win until the next turn starts: no card may be
+    // drawn meanwhile, or a second winning press could end the turn twice.
+    private bool isTurnEnding;
+
+    protected override void Start()
+    {
+        equip = 1;
+        equipWin = 1;
+        team1Points = team2Points = team1Omisions = team2Omisions = 0;
+        puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
+        maxOmisions = Shared.get(Keys.MaxOmisions, 5);
+        dificulty = Shared.get(Keys.Dificultat, 3);
+        Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam1, Keys.BarColorTeam1)), ImageTeam1Points, ImageTeam1Omisions);
+        Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam2, Keys.BarColorTeam2)), ImageTeam2Points, ImageTeam2Omisions);
+        if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
+        updateBars();
+        panelGame?.SetActive(false);
+        panelInfo?.SetActive(true);
+        setColorTeam();
+        if (timer != null) timer.SecondElapsed += OnSecond;
+    }
+
+    protected override void OnDisable() => Util.screenOff();
+
+    public void ButtonStartGame() => StartGame();
+
+    public void StartGame()
+    {
+        timer ??= GameObject.GetComponent<Timer>();
+        if (timer != null)
+        {
+            timer.Enabled = true;
+            timer.timeSeconds = CanvasConfigGame.getTempsSegons();
+            timer.callback = finishTime;
+            timer.startTime();
+        }
+        isTurnEnding = false;
+        panelGame?.SetActive(true);
+        panelInfo?.SetActive(false);
+        setColorTeam();
+        Util.screenOn();
+        puntuation = GamePref.getPoints();
+        ShowScore();
+        getNewPregunta();
+    }
+
+    public void buttonClickTrue(bool isTrue) => StartCoroutine(upPoints(isTrue));
+
+    public void buttonClickNewPregunta()
+    {
+        if (isTurnEnding) return;
+        if (equip == 1) team1Points--;
+        else team2Points--;
+        updateBars();
+        GameSounds.Play(GameSounds.NewCard);
+        getNewPregunta();
+    }
+
+    public void correctSound() => GameSounds.Play(GameSounds.Correct);
+
+    public IEnumerator upPoints(bool isTrue)
+    {
+        if (isGameOver) yield break;
+        isGameOver = true;
+        Logs.info("correctAnswer " + (isTrue ? "True" : "False"));
+        if (isTrue)
+        {
+            GamePref.saveRespostesCorrectesQuiz(GamePref.getRespostesCorrectesQuiz() + 1);
+            GamePref.HushwordSaveCorrectes(GamePref.HushwordGetCorrectes() + 1);
+            if (equip == 1) team1Points++;
+            else team2Points++;
+        }
+        else
+        {
+            if ((equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
+            {
+                // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
+                isGameOver = false;
+                yield break;
+            }
+            GamePref.HushwordSaveInCorrectes(GamePref.HushwordGetInCorrectes() + 1);
+            if (equip == 1) team1Omisions++;
+            else team2Omisions++;
+        }
+        int played = timer?.getSecondsPlayed() ?? 0;
+        if (isTrue) puntuation += 1000 - 20 * played;
+        GamePref.savePoints(puntuation);
+        ShowScore();
+        updateBars();
+        GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
+        if ((equip == 1 ? team1Points : team2Points) == puntsVictoria)
+        {
+            isTurnEnding = true;
+            timer?.pause();
+            yield return new WaitForSeconds(1f);
+            goFinish();
+            yield return new WaitForSeconds(0.1f);
+            yield break;
+        }
+        GamePref.saveNivellQuiz(GamePref.getNivellQuiz() + 1);
+        getNewPregunta();
+        yield return new WaitForSeconds(0.1f);
+    }
+
+    public void getNewPregunta()
+    {
+        isGameOver = false;
+        DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
+        var parts = DataBaseAccess.getPreguntaActual().Split(';');
+        string language = Idioma.getIdioma();
+        if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);
+        int k = dificulty switch { 3 => 5, 2 => 4, _ => 3 };
+        if (textProhibides != null)
+        {
+            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(k).Select(w => TextCase.Upper(w, language)));
+        }
+    }
+
+    public void finishTime()
+    {
+        Logs.info("Time is Finished!!");
+        isGameOver = true;
+        GameSounds.Play(GameSounds.TimeUp);
+        goFinish();
+    }
+
+    public void goFinish()
+    {
+        if (equip == 2 && (team1Points == puntsVictoria || team2Points == puntsVictoria))
+        {
+            equipWin = Winner(team1Points, team2Points, team1Omisions, team2Omisions);
+            Logs.info("equipWin " + equipWin);
+            timer?.pause();
+            GameObject.SetActive(false);
+            canvasFinish?.SetActive(true);
+            // The advert pacing adds its end-of-game call here once adverts exist.
+            return;
+        }
+        equip = equip == 1 ? 2 : 1;
+        panelGame?.SetActive(false);
+        panelInfo?.SetActive(true);
+        timer?.pause();
+        setColorTeam();
+    }
+
+    /// <summary>More points wins, then fewer skips; 3 is a draw.</summary>
+    public static int Winner(int points1, int points2, int skips1, int skips2) =>
+        points1 > points2 ? 1
+        : points2 > points1 ? 2
+        : skips1 > skips2 ? 2
+        : skips2 > skips1 ? 1
+        : 3;
+
+    public void updateBars()
+    {
+        SetFill(ImageTeam1Points, team1Points, puntsVictoria);
+        SetFill(ImageTeam2Points, team2Points, puntsVictoria);
+        SetFill(ImageTeam1Omisions, team1Omisions, maxOmisions);
+        SetFill(ImageTeam2Omisions, team2Omisions, maxOmisions);
+        SetText(textTeam1Points, team1Points);
+        SetText(textTeam2Points, team2Points);
+        SetText(textTeam1Omisions, team1Omisions);
+        SetText(textTeam2Omisions, team2Omisions);
+        if (buttonSkip != null) buttonSkip.Interactable = (equip == 1 ? team1Omisions : team2Omisions) < maxOmisions;
+    }
+
+    private void setColorTeam()
+    {
+        string hex = Shared.get(Keys.colorTeam(equip), "");
+        if (hex.Length > 0) Paint(ColorUtil.hexToColor(hex), imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
+        if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
+        updateBars();
+    }
+
+    private void OnSecond(int secondsLeft)
+    {
+        if (secondsLeft is > 0 and <= 5) GameSounds.Play(GameSounds.Tick);
+    }
+
+    private void ShowScore()
+    {
+        if (textScore != null) textScore.Content = Decimal(puntuation);
+    }
+
+    internal static void Paint(Color c, params Image?[] images)
+    {
+        foreach (var image in images)
+        {
+            if (image != null) image.Color = c;
+        }
+    }
+
+    internal static void SetFill(Image? bar, int value, int of)
+    {
+        if (bar != null) bar.FillAmount = of == 0 ? 0 : (float)value / of;
+    }
+
+    internal static void SetText(Text? text, int value)
+    {
+        if (text != null) text.Content = Decimal(value);
+    }
+
+    private static string Decimal(int v) => v.ToString(CultureInfo.InvariantCulture);
+}

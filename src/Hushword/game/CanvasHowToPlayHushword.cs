@@ -1,0 +1,38 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>The rules screen: the rules of the current mode in the interface language.</summary>
+public sealed partial class CanvasHowToPlayHushword : Component
+{
+    public Text? t { get; set; }
+
+    public BackButton? backButton { get; set; }
+
+    protected override void Start()
+    {
+        int mode = GamePref.getGameMode();
+        if (mode == GamePref.MODE_CATCHPHRASE && backButton != null) backButton.scene = SceneManagerNorvo.GameScenePic;
+        var (hushword, pictionary, catchphrase) = TextsFor(Idioma.getIdioma());
+        if (t != null) t.Content = mode switch
+        {
+            GamePref.MODE_PICTONARY => pictionary,
+            GamePref.MODE_CATCHPHRASE => catchphrase,
+            _ => hushword,
+        };
+    }
+
+    /// <summary>The three rule texts of a language; languages without their own read the English ones.</summary>
+    public (string Hushword, string Pictionary, string Catchphrase) TextsFor(string language) => language switch
+    {
+        "es" => (español, españolPictonary, españolCatch),
+        "fr" => (frances, francesPictonary, francesCatch),
+        "de" => (aleman, alemanPictonary, alemanCatch),
+        "pt" => (portuguese, portuguesePictonary, portugueseCatch),
+        "it" => (italia, italiaPictonary, italiaCatch),
+        "gr" => (grec, grecPictonary, grecCatch),
+        "pl" => (polones, polonesPictonary, polonesCatch),
+        "tu" => (turques, turcPictonary, turcCatch),
+        _ => (english, englishPictonary, englishCatch),
+    };
+}

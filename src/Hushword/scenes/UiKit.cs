@@ -1,0 +1,181 @@
+using System.Numerics;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>Small builders the scene layouts are made of.</summary>
+public static class UiKit
+{
+    /// <summary>The key cap of the space bar, in the interface language.</summary>
+    public static string SpaceCap => Idioma.getText("key_space");
+
+    /// <summary>A full-window canvas with the game's background.</summary>
+    public static GameObject Screen(Runtime rt, string name, int sortingOrder = 0)
+    {
+        var root = rt.CreateObject(name);
+        root.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        var bg = rt.CreateObject("Background", root);
+        bg.Transform.Stretch();
+        bg.AddComponent<Image>(i => i.Color = Theme.Background);
+        return root;
+    }
+
+    public static GameObject Node(GameObject parent, string name)
+    {
+        var obj = parent.Runtime.CreateObject(name, parent);
+        obj.Transform.Stretch();
+        return obj;
+    }
+
+    public static Image Panel(GameObject parent, string name, Color color, float radius = Theme.Radius)
+    {
+        var obj = parent.Runtime.CreateObject(name, parent);
+        return obj.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.CornerRadius = radius;
+        });
+    }
+
+    public static Text Label(GameObject parent, string name, string text, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var obj = parent.Runtime.CreateObject(name, parent);
+        obj.Transform.Stretch();
+        return obj.AddComponent<Text>(t =>
+        {
+            t.Content = text;
+            t.FontSize = size;
+            t.Color = color;
+            t.Alignment = align;
+            t.Bold = bold;
+            t.BestFit = true;
+            t.MinFontSize = Math.Min(size, 14f);
+        });
+    }
+
+    /// <summary>A label filled from the translation table.</summary>
+    public static Text Tagged(GameObject parent, string name, string tag, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false, bool upper = false)
+    {
+        var text = Label(parent, name, "", size, color, align, bold);
+        text.GameObject.AddComponent<TextScript>(s =>
+        {
+            s.tagName = tag;
+            s.mayusculas = upper;
+        });
+        return text;
+    }
+
+    /// <summary>A rounded button of one colour; its state colours darken it under the pointer and when pressed.</summary>
+    public static Button Button(GameObject parent, string name, Color color, Action onClick, float radius = Theme.Radius)
+    {
+        var image = Panel(parent, name, color, radius);
+        var button = image.GameObject.AddComponent<Button>();
+        ColorUtil.setColorsToButton(Color.White, new Color(0.9f, 0.9f, 0.9f), new Color(0.72f, 0.72f, 0.72f), new Color(1, 1, 1, 0.35f), button);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button with a translated caption and, when given, a key cap telling its keyboard shortcut.</summary>
+    public static Button CaptionButton(GameObject parent, string name, string tag, Color color, Color textColor, float size, Action onClick, string? keyCap = null, params Key[] keys)
+    {
+        var button = Button(parent, name, color, onClick);
+        var caption = Tagged(button.GameObject, "Text", tag, size, textColor, bold: true);
+        caption.Transform.Stretch(24, 6, keyCap == null ? 24 : 24 + KeyCapWidth(keyCap), 6);
+        if (keyCap != null) AddKeyCap(button.GameObject, keyCap, textColor);
+        if (keys.Length > 0) button.GameObject.AddComponent<KeyShortcut>(k => k.keys = keys);
+        return button;
+    }
+
+    private static float KeyCapWidth(string keyCap) => Math.Max(46f, 16f + 14f * keyCap.Length);
+
+    /// <summary>A small key cap at the right edge of a button.</summary>
+    public static void AddKeyCap(GameObject button, string keyCap, Color textColor)
+    {
+        float w = KeyCapWidth(keyCap);
+        var cap = Panel(button, "KeyCap", Theme.KeyCap, 8f);
+        cap.RaycastTarget = false;
+        cap.Transform.Place(new Vector2(1, 0.5f), new Vector2(w, 40), new Vector2(-14, 0));
+        Label(cap.GameObject, "Key", keyCap, 22, textColor, bold: true);
+    }
+
+    /// <summary>A bar: a dark rounded track with a fill of the given colour; returns the fill.</summary>
+    public static Image Bar(GameObject parent, string name, Color color, FillMethod method = FillMethod.Horizontal)
+    {
+        var track = Panel(parent, name, Theme.Track, 10f);
+        var fill = Panel(track.GameObject, "Fill", color, 10f);
+        fill.Transform.Stretch();
+        fill.FillMethod = method;
+        fill.FillOrigin = method == FillMethod.Vertical ? FillOrigin.End : FillOrigin.Start;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>Anchors an object over a fraction of its parent, with margins in canvas units.</summary>
+    public static T At<T>(this T c, float x0, float y0, float x1, float y1, float margin = 0) where T : Component
+    {
+        c.Transform.Span(x0, y0, x1, y1);
+        c.Transform.OffsetMin = new Vector2(margin, margin);
+        c.Transform.OffsetMax = new Vector2(-margin, -margin);
+        return c;
+    }
+
+    public static GameObject At(this GameObject o, float x0, float y0, float x1, float y1, float margin = 0)
+    {
+        o.Transform.Span(x0, y0, x1, y1);
+        o.Transform.OffsetMin = new Vector2(margin, margin);
+        o.Transform.OffsetMax = new Vector2(-margin, -margin);
+        return o;
+    }
+
+    /// <summary>Lays an object out once for landscape and again whenever the window flips orientation.</summary>
+    public static void Responsive(GameObject obj, Action<bool> layout) => obj.AddComponent<Responsive>(r => r.layout = layout);
+}
+
+/// <summary>Presses its button when one of its keys goes down, while the button can be pressed.</summary>
+public sealed class KeyShortcut : Component
+{
+    public Key[] keys { get; set; } = [];
+
+    protected override void Update()
+    {
+        var button = GameObject.GetComponent<Button>();
+        if (button == null || !button.Interactable) return;
+        var focused = Runtime.Events.Focused;
+        foreach (var key in keys)
+        {
+            if (!Runtime.Input.GetKeyDown(key)) continue;
+            // Enter belongs to the focused control when the player has tabbed to one.
+            if (key == Key.Enter && focused != null && focused != button && focused.IsActiveAndEnabled) continue;
+            button.Activate();
+            return;
+        }
+    }
+}
+
+/// <summary>Re-runs a layout when the window changes between landscape and portrait.</summary>
+public sealed class Responsive : Component
+{
+    private bool? landscape;
+
+    public Action<bool>? layout { get; set; }
+
+    protected override void Awake() => Apply();
+
+    protected override void OnEnable()
+    {
+        Runtime.Screen.Resized += Apply;
+        Apply();
+    }
+
+    protected override void OnDisable() => Runtime.Screen.Resized -= Apply;
+
+    protected override void OnDestroy() => Runtime.Screen.Resized -= Apply;
+
+    private void Apply()
+    {
+        bool now = Runtime.Screen.IsLandscape;
+        if (landscape == now) return;
+        landscape = now;
+        layout?.Invoke(now);
+    }
+}
