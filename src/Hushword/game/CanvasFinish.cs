@@ -37,6 +37,7 @@ public sealed class CanvasFinish : Component
             string hex = Shared.get(Keys.colorTeam(game.equipWin), "");
             if (ImagePrincipal != null && hex.Length > 0) ImagePrincipal.Color = ColorUtil.hexToColor(hex);
             if (textWinnerName != null) textWinnerName.Content = Idioma.getText(game.equipWin == 1 ? "team_1" : "team_2");
+            if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
         }
         else
         {

@@ -14,7 +14,7 @@ public static class ResultPanelBuilder
 
         var top = UiKit.Node(root, "Top");
         UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).At(0, 0, 1, 0.2f);
-        finish.textFinish = UiKit.Tagged(top, "TextFinish", "winner_team", 48, Theme.Text, bold: true).At(0, 0.2f, 1, 0.42f);
+        finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).At(0, 0.2f, 1, 0.42f);
         var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36);
         badge.At(0.22f, 0.46f, 0.78f, 0.98f);
         finish.ImagePrincipal = badge;

@@ -1,0 +1,167 @@
+using Hushword.Engine;
+
+namespace Hushword.Tests;
+
+public class GameSceneTests
+{
+    [Fact]
+    public void A_whole_game_runs_from_the_main_screen_to_the_result_and_the_next_game()
+    {
+        var flow = new GameFlow().ToRound(points: 5);
+        Assert.True(flow.Host.IsActive("CanvasGame/PanelInfo"));
+        Assert.False(flow.Host.IsActive("CanvasGame/PanelGame"));
+
+        flow.StartTurn_().Press(GameFlow.Correct, 5).WaitTurnEnd();
+        Assert.Equal(2, flow.Game.equip);
+        Assert.True(flow.Host.IsActive("CanvasGame/PanelInfo"));
+        flow.StartTurn_().Press(GameFlow.Correct, 2).Press(GameFlow.Skip, 1).TimeOut();
+
+        Assert.True(flow.ResultShown);
+        Assert.Equal(1, flow.Game.equipWin);
+        Assert.Equal("5", flow.Host.Text("CanvasFinish/Stats/Team1/PointsValue"));
+        Assert.Equal("2", flow.Host.Text("CanvasFinish/Stats/Team2/PointsValue"));
+        Assert.Equal("1", flow.Host.Text("CanvasFinish/Stats/Team2/SkipsValue"));
+
+        flow.Host.Press("CanvasFinish/Actions/ButtonAgain");
+        Assert.Equal(SceneManagerNorvo.GameConfig, flow.Host.Runtime.SceneName);
+        Assert.Equal(0, GamePref.getPoints());
+    }
+}
+
+public class HushwordRoundTests
+{
+    /// <summary>A turn: some skips, then some correct answers; it ends by reaching the points or by the clock.</summary>
+    private static void Turn(GameFlow flow, int skips, int correct)
+    {
+        flow.StartTurn_().Press(GameFlow.Skip, skips).Press(GameFlow.Correct, correct);
+        if (correct == flow.Game.puntsVictoria) flow.WaitTurnEnd();
+        else flow.TimeOut();
+    }
+
+    [Theory]
+    [InlineData("team 1 reaches the points, team 2 ends on 7", 0, 10, 0, 7, 1)]
+    [InlineData("both on the points, team 1 with fewer skips", 2, 10, 4, 10, 1)]
+    [InlineData("both on the points with equal skips", 3, 10, 3, 10, 3)]
+    [InlineData("team 2 reaches the points first", 1, 3, 0, 10, 2)]
+    public void A_game_is_decided_after_team_twos_turn(string scenario, int skips1, int correct1, int skips2, int correct2, int winner)
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        Turn(flow, skips1, correct1);
+        Assert.False(flow.ResultShown, scenario);
+        Turn(flow, skips2, correct2);
+
+        Assert.True(flow.ResultShown, scenario);
+        Assert.Equal(winner, flow.Game.equipWin);
+        Assert.Equal((correct1, correct2, skips1, skips2), (CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions));
+        Assert.Equal(winner == 3, !flow.Host.IsActive("CanvasFinish/Top/ImagePrincipal"));
+        Assert.Equal(winner == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team"), flow.Host.Text("CanvasFinish/Top/TextFinish"));
+        Assert.Equal(correct1 + correct2, GamePref.HushwordGetCorrectes());
+        Assert.Equal(skips1 + skips2, GamePref.HushwordGetInCorrectes());
+    }
+
+    [Fact]
+    public void The_clock_running_out_with_nobody_on_the_points_passes_the_turn()
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        Turn(flow, 0, 4);
+        Assert.Equal(2, flow.Game.equip);
+        Turn(flow, 0, 3);
+        Assert.Equal(1, flow.Game.equip);
+        Assert.False(flow.ResultShown);
+    }
+
+    [Fact]
+    public void A_sixth_skip_with_five_allowed_counts_nothing_and_keeps_the_card()
+    {
+        var flow = new GameFlow().ToRound(skips: 5);
+        flow.StartTurn_().Press(GameFlow.Skip, 5);
+        string card = DataBaseAccess.getPreguntaActual();
+        Assert.False(flow.Host.ButtonOf(GameFlow.Skip).Interactable);
+        flow.Game.buttonClickTrue(false);
+        flow.Host.PressKey(Key.Left);
+        flow.Host.Advance(0.2);
+        Assert.Equal(5, CanvasGame.team1Omisions);
+        Assert.Equal(5, GamePref.HushwordGetInCorrectes());
+        Assert.Equal(card, DataBaseAccess.getPreguntaActual());
+        // The team can still answer the card it kept.
+        flow.Press(GameFlow.Correct);
+        Assert.Equal(1, CanvasGame.team1Points);
+    }
+
+    [Fact]
+    public void A_new_card_at_zero_points_costs_a_point_and_the_bar_shows_empty()
+    {
+        var flow = new GameFlow().ToRound();
+        flow.StartTurn_().Press(GameFlow.NewCard);
+        Assert.Equal(-1, CanvasGame.team1Points);
+        Assert.Equal("-1", flow.Host.Text("CanvasGame/Scoreboard/Team1/Points/Value"));
+        Assert.Equal(0f, flow.Host.Fill("CanvasGame/Scoreboard/Team1/Points/Bar/Fill"));
+        Assert.Equal(0, flow.Game.puntuation);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    [InlineData(3, 5)]
+    public void The_difficulty_shows_three_four_or_five_forbidden_words(int difficulty, int words)
+    {
+        var flow = new GameFlow().ToRound(difficulty: difficulty);
+        flow.StartTurn_();
+        var lines = flow.Host.Text("CanvasGame/PanelGame/Card/TextProhibides").Split('\n');
+        Assert.Equal(words, lines.Length);
+        var card = DataBaseAccess.getPreguntaActual().Split(';');
+        Assert.Equal(card[2..(2 + words)].Select(w => w.ToUpperInvariant()), lines);
+        Assert.Equal(StringUtil.deleteFinalDOT(card[1]).ToUpperInvariant(), flow.Host.Text("CanvasGame/PanelGame/Card/ImageCarta/TextQuestion"));
+    }
+
+    [Fact]
+    public void A_correct_answer_early_in_the_count_down_scores_980_and_the_score_carries_to_the_next_turn()
+    {
+        var flow = new GameFlow().ToRound();
+        flow.Host.Press(GameFlow.StartTurn);
+        flow.Host.Advance(0.5 + 0.3);
+        flow.Host.Press(GameFlow.Correct);
+        Assert.Equal("980", flow.Host.Text("CanvasGame/Scoreboard/Score/Value"));
+        Assert.Equal(980, GamePref.getPoints());
+        flow.TimeOut().StartTurn_();
+        Assert.Equal("980", flow.Host.Text("CanvasGame/Scoreboard/Score/Value"));
+    }
+
+    [Fact]
+    public void Keys_play_a_turn_and_the_screen_stays_awake_only_during_it()
+    {
+        var flow = new GameFlow().ToRound(points: 3);
+        Assert.False(flow.Host.Device.Device.KeepAwake);
+        flow.Host.PressKey(Key.Space);
+        flow.Host.Advance(0.6);
+        Assert.True(flow.Host.Device.Device.KeepAwake);
+        foreach (var key in new[] { Key.Right, Key.Left, Key.Down, Key.Right })
+        {
+            flow.Host.PressKey(key);
+            flow.Host.Advance(0.15);
+        }
+        Assert.Equal((1, 1), (CanvasGame.team1Points, CanvasGame.team1Omisions));
+        Assert.Contains(GameSounds.Correct, flow.Host.Device.Audio.Played);
+        Assert.Contains(GameSounds.Skip, flow.Host.Device.Audio.Played);
+        flow.TimeOut();
+        Assert.Contains(GameSounds.Tick, flow.Host.Device.Audio.Played);
+        Assert.Contains(GameSounds.TimeUp, flow.Host.Device.Audio.Played);
+        flow.Host.Back();
+        Assert.Equal(SceneManagerNorvo.GameConfig, flow.Host.Runtime.SceneName);
+        Assert.False(flow.Host.Device.Device.KeepAwake);
+    }
+
+    [Fact]
+    public void A_new_card_while_the_winning_answer_settles_cannot_end_the_turn_twice()
+    {
+        var flow = new GameFlow().ToRound(points: 2);
+        flow.StartTurn_().Press(GameFlow.Correct, 2);
+        // Inside the second before the turn ends: a new card and another correct answer.
+        flow.Host.Press(GameFlow.NewCard);
+        flow.Host.Press(GameFlow.Correct);
+        flow.WaitTurnEnd();
+        Assert.Equal(2, flow.Game.equip);
+        Assert.Equal(2, CanvasGame.team1Points);
+        Assert.False(flow.ResultShown);
+    }
+}
