@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool Fullscreen { get; init; }
+    public string? Scene { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+}
+
+/// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
+internal sealed record ParseResult(LaunchOptions? Options, string? Error)
+{
+    /// <summary>The exit code for a command line that can't be used.</summary>
+    public const int UsageExitCode = 2;
+}
+
+/// <summary>Parses the desktop's flags. Accepts "--flag value" and "--flag=value".</summary>
+internal static class CommandLine
+{
+    /// <summary>The largest window side we accept; beyond that a typo is likelier than a screen.</summary>
+    public const int MaxSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: Hushword.Desktop [options]
+
+          --data-dir DIR      where preferences, the window placement and the log are kept
+                              (default: $XDG_DATA_HOME/hushword or ~/.local/share/hushword)
+          --size WxH          window size in pixels, for example 1280x720
+          --fullscreen        start in full screen (F11 or Alt+Enter toggles it)
+          --scene NAME        open this scene right after start-up
+          --screenshot PATH   write a PNG of the window once the first scene has settled, then quit
+          --help              show this text
+          --version           show the version
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            switch (name)
+            {
+                case "--help" or "-h" when inline == null:
+                    options = options with { ShowHelp = true };
+                    continue;
+                case "--version" when inline == null:
+                    options = options with { ShowVersion = true };
+                    continue;
+                case "--fullscreen" when inline == null:
+                    options = options with { Fullscreen = true };
+                    continue;
+                case "--data-dir" or "--size" or "--scene" or "--screenshot":
+                    break;
+                default:
+                    return Fail($"Unknown option '{arg}'.");
+            }
+            string? value = inline;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return Fail($"{name} needs a value.");
+                value = args[++i];
+            }
+            if (value.Length == 0) return Fail($"{name} needs a value.");
+            switch (name)
+            {
+                case "--data-dir":
+                    options = options with { DataDir = value };
+                    break;
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                default:
+                    if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");
+                    options = options with { Width = w, Height = h };
+                    break;
+            }
+        }
+        return new ParseResult(options, null);
+    }
+
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 1 and <= MaxSide
+            && height is >= 1 and <= MaxSide;
+    }
+
+    private static ParseResult Fail(string message) => new(null, message + " Try --help.");
+}

@@ -1,0 +1,47 @@
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>
+/// Chooses the frame rate: full while the player acts or the picture changes, and a slow idle rate
+/// once nothing has happened for a while, so a window left open on the table costs almost nothing.
+/// </summary>
+internal sealed class FramePacer
+{
+    public const double ActiveFramesPerSecond = 60;
+    public const double IdleFramesPerSecond = 10;
+
+    /// <summary>Quiet time before dropping to the idle rate.</summary>
+    public const double IdleAfterSeconds = 1.0;
+
+    /// <summary>While idle an unchanged picture is still repainted this often, in case the window was uncovered.</summary>
+    public const double IdleRepaintSeconds = 1.0;
+
+    private double lastActivity = double.NegativeInfinity;
+    private double lastPaint = double.NegativeInfinity;
+    private int? lastFingerprint;
+
+    public bool IsIdle { get; private set; }
+
+    /// <summary>Seconds between frames at the current rate.</summary>
+    public double FrameInterval => 1.0 / (IsIdle ? IdleFramesPerSecond : ActiveFramesPerSecond);
+
+    /// <summary>
+    /// Called each frame after the draw list is built; returns whether this frame must be painted.
+    /// </summary>
+    public bool Update(double now, bool hadInput, int fingerprint)
+    {
+        bool changed = lastFingerprint != fingerprint;
+        lastFingerprint = fingerprint;
+        if (hadInput || changed) lastActivity = now;
+        IsIdle = now - lastActivity >= IdleAfterSeconds;
+        bool paint = !IsIdle || changed || now - lastPaint >= IdleRepaintSeconds;
+        if (paint) lastPaint = now;
+        return paint;
+    }
+
+    /// <summary>Something outside the picture happened (a resize, focus): back to full rate and paint.</summary>
+    public void Wake(double now)
+    {
+        lastActivity = now;
+        lastFingerprint = null;
+    }
+}

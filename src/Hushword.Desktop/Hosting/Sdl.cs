@@ -1,0 +1,102 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>The few calls into the SDL2 library that MonoGame ships which MonoGame itself doesn't offer.</summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+
+    public const uint MouseMotion = 0x400;
+    public const uint MouseButtonDown = 0x401;
+    public const uint MouseButtonUp = 0x402;
+    public const uint FingerDown = 0x700;
+    public const uint FingerUp = 0x701;
+    public const uint FingerMotion = 0x702;
+
+    /// <summary>SDL's mouse id for mouse events it makes up from touches; we take the touches themselves.</summary>
+    public const uint TouchMouseId = uint.MaxValue;
+
+    private static readonly string[] Candidates = ["libSDL2-2.0.so.0", "libSDL2-2.0.so", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so"];
+
+    static Sdl()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+    }
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Library) return IntPtr.Zero;
+        foreach (var candidate in Candidates)
+        {
+            if (NativeLibrary.TryLoad(candidate, assembly, searchPath, out var handle)) return handle;
+        }
+        return IntPtr.Zero;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_IsScreenSaverEnabled")]
+    public static partial int IsScreenSaverEnabled();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SetClipboardText(string text);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(IntPtr window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void DelEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);
+
+    /// <summary>The leading fields of SDL_MouseButtonEvent and SDL_MouseMotionEvent that we read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct MouseButtonEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public uint WindowId;
+        public uint Which;
+        public byte Button;
+        public byte State;
+        public byte Clicks;
+        public byte Padding;
+        public int X;
+        public int Y;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct MouseMotionEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public uint WindowId;
+        public uint Which;
+        public uint State;
+        public int X;
+        public int Y;
+    }
+
+    /// <summary>SDL_TouchFingerEvent: positions are fractions of the window.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct TouchFingerEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public long TouchId;
+        public long FingerId;
+        public float X;
+        public float Y;
+        public float Dx;
+        public float Dy;
+        public float Pressure;
+        public uint WindowId;
+    }
+}

@@ -1,0 +1,145 @@
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Rendering;
+
+internal enum DrawKind
+{
+    Solid,
+    Sprite,
+    Text,
+}
+
+/// <summary>
+/// One thing to paint, in window pixels. Source is the part of the sprite to show, as fractions of
+/// its width and height (a fill crops it).
+/// </summary>
+internal readonly record struct DrawCommand(DrawKind Kind, Rect Pixels, Color Color, float CornerRadius = 0f, Sprite? Sprite = null, Rect Source = default, TextBlock? Text = null);
+
+/// <summary>
+/// Turns the runtime's UI tree into the list of things to paint: roots in draw order, then each
+/// object's graphics, then its children depth-first, so later siblings land on top. Built in
+/// Update, so Draw only paints; its fingerprint tells the frame pacer whether anything changed.
+/// </summary>
+internal sealed class DrawList(ITextMeasure measure)
+{
+    private readonly List<DrawCommand> commands = [];
+    private readonly Dictionary<TextRequest, TextBlock> layouts = [];
+    private readonly Dictionary<TextRequest, TextBlock> nextLayouts = [];
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>Changes whenever what would be painted changes.</summary>
+    public int Fingerprint { get; private set; }
+
+    public void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        commands.Clear();
+        foreach (var root in runtime.RootsInDrawOrder())
+        {
+            if (!root.ActiveInHierarchy) continue;
+            float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+            Visit(root, scale);
+        }
+        // Only layouts used this frame are kept: a changing countdown doesn't pile up old ones.
+        layouts.Clear();
+        foreach (var (key, block) in nextLayouts) layouts[key] = block;
+        nextLayouts.Clear();
+        Fingerprint = ComputeFingerprint();
+    }
+
+    private void Visit(GameObject obj, float scale)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) Add(g, obj.Transform.WorldRect, scale);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], scale);
+    }
+
+    private void Add(Graphic graphic, Rect canvasRect, float scale)
+    {
+        var color = graphic.DisplayColor;
+        if (color.A <= 0f) return;
+        var rect = Scale(canvasRect, scale);
+        switch (graphic)
+        {
+            case Image image:
+                AddImage(image, rect, color, scale);
+                break;
+            case Text text:
+                AddText(text, rect, color, scale);
+                break;
+        }
+    }
+
+    private void AddImage(Image image, Rect rect, Color color, float scale)
+    {
+        if (image.Sprite is { } sprite && image.PreserveAspect) rect = FitAspect(rect, sprite.Width, sprite.Height);
+        var filled = image.FilledRect(rect);
+        if (filled.Width <= 0f || filled.Height <= 0f) return;
+        float radius = MathF.Min(image.CornerRadius * scale, MathF.Min(filled.Width, filled.Height) / 2f);
+        if (image.Sprite is { } s)
+        {
+            commands.Add(new DrawCommand(DrawKind.Sprite, filled, color, radius, s, SourceOf(rect, filled)));
+        }
+        else
+        {
+            commands.Add(new DrawCommand(DrawKind.Solid, filled, color, radius));
+        }
+    }
+
+    private void AddText(Text text, Rect rect, Color color, float scale)
+    {
+        if (string.IsNullOrEmpty(text.Content)) return;
+        var request = new TextRequest(text.Content, rect, text.FontSize * scale, text.Alignment, text.Wrap, text.BestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing);
+        if (!layouts.TryGetValue(request, out var block) && !nextLayouts.TryGetValue(request, out block))
+        {
+            block = TextLayout.Layout(request, measure);
+        }
+        nextLayouts[request] = block;
+        if (block.Lines.Count > 0) commands.Add(new DrawCommand(DrawKind.Text, rect, color, Text: block));
+    }
+
+    /// <summary>The part of the whole sprite that a fill shows, as fractions of the sprite.</summary>
+    internal static Rect SourceOf(Rect whole, Rect filled) => new(
+        (filled.X - whole.X) / whole.Width,
+        (filled.Y - whole.Y) / whole.Height,
+        filled.Width / whole.Width,
+        filled.Height / whole.Height);
+
+    /// <summary>The largest rectangle of the sprite's proportions centred in <paramref name="rect"/>.</summary>
+    internal static Rect FitAspect(Rect rect, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || rect.Width <= 0 || rect.Height <= 0) return rect;
+        float s = MathF.Min(rect.Width / width, rect.Height / height);
+        float w = width * s, h = height * s;
+        return new Rect(rect.X + (rect.Width - w) / 2f, rect.Y + (rect.Height - h) / 2f, w, h);
+    }
+
+    private static Rect Scale(Rect r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);
+
+    private int ComputeFingerprint()
+    {
+        var hash = new HashCode();
+        hash.Add(commands.Count);
+        foreach (var c in commands)
+        {
+            hash.Add(c.Kind);
+            hash.Add(c.Pixels);
+            hash.Add(c.Color);
+            hash.Add(c.CornerRadius);
+            hash.Add(c.Sprite);
+            hash.Add(c.Source);
+            if (c.Text is { } block)
+            {
+                hash.Add(block.FontSize);
+                foreach (var line in block.Lines) hash.Add(line);
+            }
+        }
+        return hash.ToHashCode();
+    }
+}

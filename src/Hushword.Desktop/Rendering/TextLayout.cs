@@ -1,0 +1,189 @@
+using System.Text;
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Rendering;
+
+/// <summary>How wide a text is and how tall its lines are, in pixels, at a pixel font size.</summary>
+internal interface ITextMeasure
+{
+    float Width(string text, float size, bool bold);
+
+    float LineHeight(float size, bool bold);
+}
+
+/// <summary>What a text asks of the layout, in pixels.</summary>
+internal readonly record struct TextRequest(string Content, Rect Box, float FontSize, TextAnchor Alignment, bool Wrap, bool BestFit, float MinFontSize, bool Bold, float LineSpacing);
+
+/// <summary>One laid-out line: its text and the top-left corner it is drawn at.</summary>
+internal readonly record struct TextLine(string Text, float X, float Y, float Width);
+
+/// <summary>A laid-out text: the size chosen and its lines.</summary>
+internal sealed record TextBlock(float FontSize, IReadOnlyList<TextLine> Lines, bool Bold)
+{
+    public static readonly TextBlock Empty = new(0f, [], false);
+}
+
+/// <summary>Wrapping, best fit and alignment of a text in a rectangle; pure, so it is tested without a window.</summary>
+internal static class TextLayout
+{
+    public static TextBlock Layout(in TextRequest request, ITextMeasure measure)
+    {
+        ArgumentNullException.ThrowIfNull(measure);
+        if (string.IsNullOrEmpty(request.Content) || request.Box.Width <= 0 || request.Box.Height <= 0 || request.FontSize <= 0)
+        {
+            return TextBlock.Empty;
+        }
+        float size = MathF.Max(1f, MathF.Round(request.FontSize));
+        var lines = Break(request, size, measure);
+        if (request.BestFit && !Fits(request, size, lines, measure))
+        {
+            (size, lines) = LargestFitting(request, measure);
+        }
+        return Place(request, size, lines, measure);
+    }
+
+    /// <summary>
+    /// The largest whole pixel size from the minimum up to the requested one whose lines fit the box;
+    /// the minimum when none does. Sizes are whole so the glyph cache holds few of them.
+    /// </summary>
+    private static (float Size, List<string> Lines) LargestFitting(in TextRequest request, ITextMeasure measure)
+    {
+        int lo = (int)MathF.Max(1f, MathF.Round(MathF.Min(request.MinFontSize, request.FontSize)));
+        int hi = (int)MathF.Max(lo, MathF.Round(request.FontSize));
+        var best = Break(request, lo, measure);
+        int bestSize = lo;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            var lines = Break(request, mid, measure);
+            if (Fits(request, mid, lines, measure))
+            {
+                bestSize = mid;
+                best = lines;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return (bestSize, best);
+    }
+
+    private static bool Fits(in TextRequest request, float size, List<string> lines, ITextMeasure measure)
+    {
+        if (BlockHeight(request, size, lines.Count, measure) > request.Box.Height + 0.5f) return false;
+        foreach (var line in lines)
+        {
+            if (measure.Width(line, size, request.Bold) > request.Box.Width + 0.5f) return false;
+        }
+        return true;
+    }
+
+    private static float BlockHeight(in TextRequest request, float size, int lineCount, ITextMeasure measure)
+    {
+        float lineHeight = measure.LineHeight(size, request.Bold);
+        return lineCount == 0 ? 0 : lineHeight + (lineCount - 1) * lineHeight * request.LineSpacing;
+    }
+
+    /// <summary>Splits at line breaks and, when wrapping, at spaces; a word wider than the box is split between letters.</summary>
+    internal static List<string> Break(in TextRequest request, float size, ITextMeasure measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in request.Content.ReplaceLineEndings("\n").Split('\n'))
+        {
+            if (!request.Wrap)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            WrapParagraph(paragraph, request.Box.Width, size, request.Bold, measure, lines);
+        }
+        return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float width, float size, bool bold, ITextMeasure measure, List<string> into)
+    {
+        var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0)
+        {
+            into.Add("");
+            return;
+        }
+        var current = new StringBuilder();
+        foreach (var word in words)
+        {
+            string candidate = current.Length == 0 ? word : current.ToString() + " " + word;
+            if (measure.Width(candidate, size, bold) <= width)
+            {
+                current.Clear().Append(candidate);
+                continue;
+            }
+            if (current.Length > 0)
+            {
+                into.Add(current.ToString());
+                current.Clear();
+            }
+            string rest = word;
+            while (measure.Width(rest, size, bold) > width && rest.Length > 1)
+            {
+                int take = LongestPrefix(rest, width, size, bold, measure);
+                into.Add(rest[..take]);
+                rest = rest[take..];
+            }
+            current.Append(rest);
+        }
+        into.Add(current.ToString());
+    }
+
+    /// <summary>How many leading characters fit the width; at least one, so breaking always moves on.</summary>
+    private static int LongestPrefix(string word, float width, float size, bool bold, ITextMeasure measure)
+    {
+        int lo = 1, hi = word.Length - 1, best = 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (char.IsHighSurrogate(word[mid - 1])) mid++;
+            if (mid > word.Length - 1) break;
+            if (measure.Width(word[..mid], size, bold) <= width)
+            {
+                best = mid;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return best;
+    }
+
+    private static TextBlock Place(in TextRequest request, float size, List<string> lines, ITextMeasure measure)
+    {
+        var box = request.Box;
+        float lineHeight = measure.LineHeight(size, request.Bold);
+        float step = lineHeight * request.LineSpacing;
+        float height = BlockHeight(request, size, lines.Count, measure);
+        int column = (int)request.Alignment % 3;
+        int row = (int)request.Alignment / 3;
+        float top = row switch
+        {
+            0 => box.Y,
+            1 => box.Y + (box.Height - height) / 2f,
+            _ => box.Bottom - height,
+        };
+        var placed = new TextLine[lines.Count];
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float w = measure.Width(lines[i], size, request.Bold);
+            float x = column switch
+            {
+                0 => box.X,
+                1 => box.X + (box.Width - w) / 2f,
+                _ => box.Right - w,
+            };
+            placed[i] = new TextLine(lines[i], MathF.Round(x), MathF.Round(top + i * step), w);
+        }
+        return new TextBlock(size, placed, request.Bold);
+    }
+}

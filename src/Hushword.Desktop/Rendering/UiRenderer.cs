@@ -1,0 +1,164 @@
+using System.Runtime.CompilerServices;
+using Hushword.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Hushword.Desktop.Rendering;
+
+/// <summary>
+/// Paints a built <see cref="DrawList"/> with one sprite batch: solid and rounded panels, sprites
+/// and text. It only paints; everything it shows was worked out in Update.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    /// <summary>Resolution of the circle that rounded corners are cut from.</summary>
+    private const int CircleSize = 128;
+
+    private readonly GraphicsDevice device;
+    private readonly GameFonts fonts;
+    private readonly SpriteBatch batch;
+    private readonly Texture2D white;
+    private readonly Texture2D circle;
+    private readonly ConditionalWeakTable<Sprite, Texture2D> textures = [];
+
+    public UiRenderer(GraphicsDevice device, GameFonts fonts)
+    {
+        this.device = device;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData([Xna.Color.White]);
+        circle = MakeCircle(device);
+    }
+
+    public static readonly Xna.Color Background = new(0, 0, 0);
+
+    public void Paint(IReadOnlyList<DrawCommand> commands)
+    {
+        device.Clear(Background);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var c in commands)
+        {
+            var color = Premultiplied(c.Color);
+            switch (c.Kind)
+            {
+                case DrawKind.Solid:
+                    Panel(c.Pixels, c.CornerRadius, color);
+                    break;
+                case DrawKind.Sprite:
+                    SpriteImage(c, color);
+                    break;
+                case DrawKind.Text:
+                    TextLines(c.Text!, color);
+                    break;
+            }
+        }
+        batch.End();
+    }
+
+    private void Panel(Rect r, float radius, Xna.Color color)
+    {
+        // Whole pixels, so the pieces of a rounded panel meet without seams.
+        float x0 = MathF.Round(r.X), y0 = MathF.Round(r.Y), x1 = MathF.Round(r.Right), y1 = MathF.Round(r.Bottom);
+        float w = x1 - x0, h = y1 - y0;
+        if (w <= 0 || h <= 0) return;
+        float rad = MathF.Min(MathF.Round(radius), MathF.Floor(MathF.Min(w, h) / 2f));
+        if (rad < 1f)
+        {
+            Fill(x0, y0, w, h, color);
+            return;
+        }
+        Fill(x0 + rad, y0, w - 2 * rad, h, color);
+        Fill(x0, y0 + rad, rad, h - 2 * rad, color);
+        Fill(x1 - rad, y0 + rad, rad, h - 2 * rad, color);
+        const int half = CircleSize / 2;
+        Corner(x0, y0, rad, new Xna.Rectangle(0, 0, half, half), color);
+        Corner(x1 - rad, y0, rad, new Xna.Rectangle(half, 0, half, half), color);
+        Corner(x0, y1 - rad, rad, new Xna.Rectangle(0, half, half, half), color);
+        Corner(x1 - rad, y1 - rad, rad, new Xna.Rectangle(half, half, half, half), color);
+    }
+
+    private void Fill(float x, float y, float w, float h, Xna.Color color)
+    {
+        if (w <= 0 || h <= 0) return;
+        batch.Draw(white, new Xna.Vector2(x, y), null, color, 0f, Xna.Vector2.Zero, new Xna.Vector2(w, h), SpriteEffects.None, 0f);
+    }
+
+    private void Corner(float x, float y, float size, Xna.Rectangle source, Xna.Color color) =>
+        batch.Draw(circle, new Xna.Vector2(x, y), source, color, 0f, Xna.Vector2.Zero, new Xna.Vector2(size / source.Width), SpriteEffects.None, 0f);
+
+    private void SpriteImage(in DrawCommand c, Xna.Color color)
+    {
+        var texture = TextureFor(c.Sprite!);
+        if (texture == null)
+        {
+            Panel(c.Pixels, c.CornerRadius, color);
+            return;
+        }
+        var src = new Xna.Rectangle(
+            (int)MathF.Round(c.Source.X * texture.Width),
+            (int)MathF.Round(c.Source.Y * texture.Height),
+            Math.Max(1, (int)MathF.Round(c.Source.Width * texture.Width)),
+            Math.Max(1, (int)MathF.Round(c.Source.Height * texture.Height)));
+        var scale = new Xna.Vector2(c.Pixels.Width / src.Width, c.Pixels.Height / src.Height);
+        batch.Draw(texture, new Xna.Vector2(c.Pixels.X, c.Pixels.Y), src, color, 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    private void TextLines(TextBlock block, Xna.Color color)
+    {
+        var font = fonts.Get(block.FontSize, block.Bold);
+        foreach (var line in block.Lines)
+        {
+            if (line.Text.Length > 0) font.DrawText(batch, line.Text, new Xna.Vector2(line.X, line.Y), color);
+        }
+    }
+
+    private Texture2D? TextureFor(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite, out var texture)) return texture;
+        try
+        {
+            using var stream = new MemoryStream(sprite.Png, writable: false);
+            texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            texture = null;
+        }
+        if (texture != null) textures.AddOrUpdate(sprite, texture);
+        return texture;
+    }
+
+    /// <summary>The sprite batch blends premultiplied colours, as the font atlas is.</summary>
+    internal static Xna.Color Premultiplied(Color c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        return new Xna.Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    /// <summary>A white disc with a one-pixel soft edge, premultiplied.</summary>
+    private static Texture2D MakeCircle(GraphicsDevice device)
+    {
+        var pixels = new Xna.Color[CircleSize * CircleSize];
+        float r = CircleSize / 2f;
+        for (int y = 0; y < CircleSize; y++)
+        {
+            for (int x = 0; x < CircleSize; x++)
+            {
+                float dx = x + 0.5f - r, dy = y + 0.5f - r;
+                float coverage = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                pixels[y * CircleSize + x] = new Xna.Color(coverage, coverage, coverage, coverage);
+            }
+        }
+        var texture = new Texture2D(device, CircleSize, CircleSize);
+        texture.SetData(pixels);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        white.Dispose();
+        circle.Dispose();
+    }
+}
