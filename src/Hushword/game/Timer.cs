@@ -132,7 +132,8 @@ public sealed class Timer : Component
                     seconds -= 1;
                     if (seconds >= 0) SecondElapsed?.Invoke((int)seconds);
                 }
-                miliseconds = 100;
+                // Carry the overshoot into the next second, so a 90-second turn lasts 90 seconds at any frame rate.
+                miliseconds += 100;
             }
             miliseconds -= 100 * Time.DeltaTime;
             Refresh();
@@ -160,7 +161,8 @@ public sealed class Timer : Component
         if (textTime != null)
         {
             textTime.Content = isSeconds
-                ? string.Format(CultureInfo.InvariantCulture, "{0:0}", seconds)
+                // A finished run that nobody paused keeps counting below zero; the clock stays at 0.
+                ? string.Format(CultureInfo.InvariantCulture, "{0:0}", Math.Max(seconds, 0))
                 : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, Hundredths);
         }
         if (timeBar == null) return;

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hushword.Engine;
+
+namespace Hushword.Tests;
+
+public class MashingTests
+{
+    private static readonly Key[] Keys_ = [Key.Space, Key.Enter, Key.Escape, Key.Left, Key.Right, Key.Down, Key.Up, Key.Tab, Key.H, Key.S, Key.D1, Key.D5, Key.D9];
+
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1080, 1920)]
+    [InlineData(3, 1920, 1080)]
+    public void A_player_mashing_every_screen_breaks_nothing_and_never_scores_twice_for_one_press(int seed, int width, int height)
+    {
+        var flow = new GameFlow(width: width, height: height);
+        var host = flow.Host;
+        var random = new Random(seed);
+        int correctPresses = 0;
+        var scenes = new HashSet<string>();
+        CanvasGame? watched = null;
+
+        for (int step = 0; step < 4000 && !host.Runtime.HasQuit; step++)
+        {
+            scenes.Add(host.Runtime.SceneName);
+            // Count every press that can reach the correct-answer button: its clicks and its key.
+            var game = host.Runtime.FindObjectOfType<CanvasGame>();
+            if (game != null && game != watched)
+            {
+                watched = game;
+                host.ButtonOf(GameFlow.Correct).OnClick.AddListener(() => correctPresses++);
+            }
+            switch (random.Next(10))
+            {
+                case < 5:
+                    var buttons = host.Runtime.FindObjectsOfType<Button>();
+                    // Mostly the buttons, never the way out: a quit would end the run early.
+                    buttons.RemoveAll(b => b.GameObject.Name == "ButtonQuit");
+                    if (buttons.Count > 0) host.Tap(Center(host, buttons[random.Next(buttons.Count)]));
+                    break;
+                case < 8:
+                    var key = Keys_[random.Next(Keys_.Length)];
+                    if (key == Key.Escape && host.Runtime.SceneName == SceneManagerNorvo.MainScene) break;
+                    host.PressKey(key);
+                    break;
+                case 8:
+                    host.Tap(new Vector2(random.Next(width), random.Next(height)), random.Next(3));
+                    break;
+                default:
+                    host.Advance(random.NextDouble() * 3);
+                    break;
+            }
+            Assert.True(GamePref.HushwordGetCorrectes() <= correctPresses + CountedKeys(host), $"step {step}: more correct answers than presses");
+        }
+
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(SceneManagerNorvo.GameScene, scenes);
+        Assert.Contains(SceneManagerNorvo.GameConfig, scenes);
+    }
+
+    // Right-arrow presses reach the correct button through its shortcut; the recorder counts them as they happen.
+    private static int CountedKeys(Engine.Testing.HeadlessHost host) => host.Runtime.FindObjectOfType<KeyCounter>()?.Count ?? Install(host);
+
+    private static int Install(Engine.Testing.HeadlessHost host)
+    {
+        var counter = host.Runtime.CreateObject("KeyCounter");
+        counter.DontDestroyOnLoad();
+        counter.AddComponent<KeyCounter>();
+        return 0;
+    }
+
+    private sealed class KeyCounter : Component
+    {
+        public int Count;
+
+        protected override void Update()
+        {
+            if (Runtime.Input.GetKeyDown(Key.Right)) Count++;
+        }
+    }
+
+    private static Vector2 Center(Engine.Testing.HeadlessHost host, Button button)
+    {
+        var root = button.GameObject;
+        while (root.Parent != null) root = root.Parent;
+        float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        return button.Transform.WorldRect.Center * scale;
+    }
+}

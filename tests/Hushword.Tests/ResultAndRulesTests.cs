@@ -1,0 +1,205 @@
+using Hushword.Engine;
+
+namespace Hushword.Tests;
+
+public class ResultScreenTests
+{
+    private static GameFlow Finish(int winner, float secondsLeft, int team1Points = 10, int team2Points = 10)
+    {
+        var flow = new GameFlow().ToRound();
+        var game = flow.Game;
+        flow.StartTurn_();
+        CanvasGame.team1Points = team1Points;
+        CanvasGame.team2Points = team2Points;
+        game.equipWin = winner;
+        game.timer!.seconds = secondsLeft;
+        game.timer.pause();
+        flow.Host.Object("CanvasGame").SetActive(false);
+        flow.Host.Object("CanvasFinish").SetActive(true);
+        flow.Host.Frame();
+        return flow;
+    }
+
+    [Fact]
+    public void Team_two_winning_with_37_seconds_left_shows_its_colour_and_the_time()
+    {
+        var flow = Finish(2, 37);
+        Shared.save(Keys.ColorTeam2, "4CAF50");
+        flow.Host.Object("CanvasFinish").SetActive(false);
+        flow.Host.Object("CanvasFinish").SetActive(true);
+        Assert.Equal(ColorUtil.hexToColor("4CAF50"), flow.Host.Color("CanvasFinish/Top/ImagePrincipal"));
+        Assert.Equal(Idioma.getText("team_2"), flow.Host.Text("CanvasFinish/Top/ImagePrincipal/TeamName"));
+        Assert.Equal("37", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+    }
+
+    [Fact]
+    public void A_turn_that_ran_out_shows_no_time_left_and_a_full_bar_and_negative_points_an_empty_bar()
+    {
+        var flow = Finish(1, -1, team2Points: -2);
+        Assert.Equal("0", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+        Assert.Equal(1f, flow.Host.Fill("CanvasFinish/Stats/Time/ImageTime/Fill"), 2);
+        Assert.Equal("-2", flow.Host.Text("CanvasFinish/Stats/Team2/PointsValue"));
+        Assert.Equal(0f, flow.Host.Fill("CanvasFinish/Stats/Team2/Points/Fill"));
+    }
+
+    [Fact]
+    public void Sharing_the_result_on_the_desktop_copies_the_text_with_the_link_and_says_so()
+    {
+        var flow = Finish(1, 5);
+        flow.Host.Press("CanvasFinish/Actions/ButtonShare");
+        string expected = Idioma.getText("compartir_punts").Replace("#appname", "Hushword", StringComparison.Ordinal)
+            + " https://play.google.com/store/apps/details?id=com.norvo.hushword";
+        Assert.Equal(expected, flow.Host.Device.Clipboard.Text);
+        Assert.Equal(Idioma.getText("copied_share"), flow.Host.Text("CanvasToast/Toast/TextToast"));
+        flow.Host.Advance(Util.ShareToastSeconds + 0.5);
+        Assert.False(flow.Host.Exists("CanvasToast"));
+    }
+}
+
+public class RulesScreenTests
+{
+    [Theory]
+    [InlineData(3, "tu", "turcCatch", SceneManagerNorvo.GameScenePic)]
+    [InlineData(2, "ca", "englishPictonary", SceneManagerNorvo.GameConfig)]
+    [InlineData(1, "de", "aleman", SceneManagerNorvo.GameConfig)]
+    [InlineData(1, "nl", "english", SceneManagerNorvo.GameConfig)]
+    [InlineData(7, "pl", "polones", SceneManagerNorvo.GameConfig)]
+    public void The_rules_follow_the_mode_and_language(int mode, string language, string field, string backTo)
+    {
+        var host = TestGame.Start(language);
+        GamePref.saveGameMode(mode);
+        host.LoadScene(SceneManagerNorvo.HowToPlay);
+        host.Frame();
+        var rules = host.Object("CanvasHowToPlay").GetComponent<CanvasHowToPlayHushword>()!;
+        string expected = (string)typeof(CanvasHowToPlayHushword).GetProperty(field)!.GetValue(rules)!;
+        Assert.Equal(expected, host.Text("CanvasHowToPlay/Page/TextRules"));
+        Assert.Equal(backTo, host.Object("CanvasHowToPlay").GetComponent<BackButton>()!.scene);
+    }
+
+    [Fact]
+    public void Every_rules_text_keeps_the_layout()
+    {
+        var rules = new CanvasHowToPlayHushword();
+        foreach (var language in new[] { "es", "en", "fr", "de", "pt", "it", "gr", "pl", "tu" })
+        {
+            var (hushword, pictionary, catchphrase) = rules.TextsFor(language);
+            foreach (var (text, count) in new[] { (hushword, 5), (pictionary, 3), (catchphrase, 4) })
+            {
+                Assert.StartsWith("\r\n", text, StringComparison.Ordinal);
+                Assert.EndsWith("\r\n        ", text, StringComparison.Ordinal);
+                Assert.DoesNotContain("\n", text.Replace("\r\n", "", StringComparison.Ordinal), StringComparison.Ordinal);
+                var lines = text.Split("\r\n");
+                for (int n = 1; n <= count; n++) Assert.Contains(lines, l => l.StartsWith(n + ". ", StringComparison.Ordinal));
+                Assert.DoesNotContain(lines, l => l.StartsWith((count + 1) + ". ", StringComparison.Ordinal));
+            }
+            var list = hushword.Split("\r\n");
+            Assert.Equal(3, list.Count(l => l.StartsWith("        - ", StringComparison.Ordinal)));
+            Assert.Equal(2, list.Count(l => l.StartsWith("    ", StringComparison.Ordinal) && l.Length > 4 && l[4] != ' '));
+        }
+    }
+}
+
+public class SharingTests
+{
+    [Fact]
+    public void The_bug_mail_has_the_games_identity_and_escapes_spaces_as_percent_20()
+    {
+        var host = TestGame.Start("gr");
+        Util.SendEmail();
+        string url = Assert.Single(host.Device.Urls.Opened);
+        Assert.StartsWith("mailto:support@hushword.app?subject=Game%20bugs&body=%0D%0Acom%2Enorvo%2Ehushword%0D%0Agr%0D%0A%0D%0A%2D%2D%2D%20Hushword%201%2E0%2E0%20%2D%2D%2D", url, StringComparison.Ordinal);
+        Assert.DoesNotContain("+", url, StringComparison.Ordinal);
+        Assert.Equal("a%2Bb%20%C3%A9", Util.MyEscapeURL("a+b é"));
+    }
+
+    public static TheoryData<PlatformKind, string, string, string> StoreLinks => new()
+    {
+        { PlatformKind.Android, "com.other", "market://details?id=com.other", "market://search?q=pub:Norvo+Games" },
+        { PlatformKind.IPhone, "com.other", "itms-apps://apps.apple.com/app/idcom.other", "https://apps.apple.com/developer/norvo-games/id1478201900" },
+        { PlatformKind.IPhone, "com.norvo.hushword", "itms-apps://apps.apple.com/app/id1478201936", "https://apps.apple.com/developer/norvo-games/id1478201900" },
+        { PlatformKind.Desktop, "com.other", "https://play.google.com/store/apps/details?id=com.other", "https://play.google.com/store/apps/developer?id=Norvo+Games" },
+        { PlatformKind.Other, "com.other", "market://search?q=Norvo Games", "market://search?q=Norvo Games" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoreLinks))]
+    public void Store_links_follow_the_platform(PlatformKind kind, string package, string rate, string myApps)
+    {
+        var host = TestGame.Start(platform: kind);
+        Util.goToRateApp(package);
+        Util.goToMyAPPs();
+        Assert.Equal([rate, myApps], host.Device.Urls.Opened);
+    }
+
+    [Fact]
+    public void Sharing_goes_through_the_phones_share_and_nowhere_on_an_unknown_platform()
+    {
+        var android = TestGame.Start(platform: PlatformKind.Android);
+        Util.share("Hi");
+        Assert.Equal(
+        [
+            "new android.content.Intent()",
+            "android.content.Intent.setAction(android.content.Intent.ACTION_SEND)",
+            "android.content.Intent.setType(text/plain)",
+            "android.content.Intent.putExtra(android.content.Intent.EXTRA_TEXT, Hi https://play.google.com/store/apps/details?id=com.norvo.hushword)",
+            "activity.startActivity(android.content.Intent)",
+        ], android.Device.Android.Calls);
+
+        var iphone = TestGame.Start(platform: PlatformKind.IPhone);
+        Util.share("Hi");
+        Assert.Equal(["Hi https://apps.apple.com/app/id1478201936"], iphone.Device.Ios.Shared);
+
+        var other = TestGame.Start(platform: PlatformKind.Other);
+        Util.share("Hi");
+        Assert.Null(other.Device.Clipboard.Text);
+        Assert.Empty(other.Device.Android.Calls);
+    }
+
+    [Fact]
+    public void A_screenshot_share_on_android_sends_the_picture_file_with_the_text()
+    {
+        var host = TestGame.Start(platform: PlatformKind.Android);
+        host.Device.Device.DataFolder = Directory.CreateTempSubdirectory("hushword-shot-").FullName;
+        Util.shareWithScreenShot("Look");
+        host.Frame(2);
+        var calls = host.Device.Android.Calls;
+        Assert.Contains(calls, c => c.StartsWith("uri.parse(file://" + host.Device.Device.DataFolder, StringComparison.Ordinal) || c.StartsWith("android.net.Uri.parse(file://", StringComparison.Ordinal));
+        Assert.Contains("android.content.Intent.setType(image/jpeg)", calls);
+        Assert.Single(Directory.GetFiles(host.Device.Device.DataFolder, "*.png"));
+    }
+
+    [Fact]
+    public void Two_toasts_in_a_row_show_only_the_first_and_a_toast_without_its_host_stays()
+    {
+        var host = TestGame.Start();
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        var screen = host.Object("CanvasMain").GetComponent<Util>()!;
+        Util.showToast(screen, "first", 1.5f);
+        host.Advance(0.5);
+        Util.showToast(screen, "second", 1.5f);
+        Assert.Equal("first", host.Text("CanvasToast/Toast/TextToast"));
+        host.Advance(1.2);
+        Assert.Empty(host.Runtime.FindWithTag(Util.ToastTag));
+
+        var hostObj = host.Runtime.CreateObject("TemporaryHost");
+        var temporary = hostObj.AddComponent<RoutineHost>();
+        Util.showToast(temporary, "stays", 1f);
+        host.Runtime.Destroy(hostObj);
+        host.Advance(3);
+        Assert.Equal("stays", host.Text("CanvasToast/Toast/TextToast"));
+    }
+
+    [Fact]
+    public void The_installed_app_check_answers_only_on_android()
+    {
+        var android = TestGame.Start(platform: PlatformKind.Android);
+        android.Device.Android.Installed.Add("com.present");
+        Assert.True(Util.isAppIsntalled("com.present"));
+        Assert.False(Util.isAppIsntalled("com.absent"));
+        Assert.Contains(android.Log.Lines, l => l.Message == " ********LaunchOtherApp ");
+
+        var iphone = TestGame.Start(platform: PlatformKind.IPhone);
+        iphone.Device.Android.Installed.Add("com.present");
+        Assert.False(Util.isAppIsntalled("com.present"));
+    }
+}

@@ -1,0 +1,180 @@
+using Hushword.Engine;
+
+namespace Hushword.Tests;
+
+public class SettingsScreenTests
+{
+    private static (Engine.Testing.HeadlessHost Host, CanvasConfigGame Config) Open(int mode = GamePref.MODE_HUSHWORD)
+    {
+        var host = TestGame.Start();
+        host.Runtime.Scenes.Register(SceneManagerNorvo.GameScenePic, rt => rt.CreateObject("PictureRound"));
+        Shared.save(Keys.ColorTeam1, "F44336");
+        Shared.save(Keys.ColorTeam2, "E91E63");
+        SceneManagerNorvo.goToScene(mode);
+        host.Frame();
+        return (host, host.Object("CanvasConfig").GetComponent<CanvasConfigGame>()!);
+    }
+
+    [Theory]
+    [InlineData(Keys.PuntsVictoria, 20, 5, 20)]
+    [InlineData(Keys.PuntsVictoria, 7, -5, 5)]
+    [InlineData(Keys.TempsRonda, 6, 1, 6)]
+    [InlineData(Keys.MaxOmisions, 1, -1, 1)]
+    [InlineData(Keys.Dificultat, 3, 1, 3)]
+    [InlineData(Keys.Dificultat, 2, -1, 1)]
+    public void A_step_stays_inside_its_range(string key, int start, int step, int expected)
+    {
+        var (_, config) = Open();
+        Shared.save(key, start);
+        var click = key switch
+        {
+            Keys.PuntsVictoria => (Action<int>)config.buttonClickPuntsVictoria,
+            Keys.TempsRonda => config.buttonClickTempsRonda,
+            Keys.MaxOmisions => config.buttonClickMaxOmisions,
+            _ => config.buttonClickDificultat,
+        };
+        click(step);
+        Assert.Equal(expected, Shared.get(key, 0));
+    }
+
+    [Theory]
+    [InlineData(1, "0:30", 30)]
+    [InlineData(3, "1:30", 90)]
+    [InlineData(6, "3:00", 180)]
+    [InlineData(0, "3:00", 180)]
+    public void The_round_time_step_shows_and_gives_its_seconds(int step, string shown, int seconds)
+    {
+        var (host, config) = Open();
+        Shared.save(Keys.TempsRonda, step);
+        config.setInfoToText();
+        Assert.Equal(shown, host.Text("CanvasConfig/Options/List/RowTime/Value"));
+        Assert.Equal(seconds, CanvasConfigGame.getTempsSegons());
+    }
+
+    [Fact]
+    public void The_buttons_change_the_values_on_screen_and_the_easy_level_reads_its_translation()
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Options/List/RowPoints/ButtonPlus");
+        Assert.Equal("11", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+        host.Press("CanvasConfig/Options/List/RowDifficulty/ButtonMinus");
+        host.Press("CanvasConfig/Options/List/RowDifficulty/ButtonMinus");
+        Assert.Equal(Idioma.getText("easy"), host.Text("CanvasConfig/Options/List/RowDifficulty/Value"));
+        Assert.Equal(1, Shared.get(Keys.Dificultat, 0));
+    }
+
+    [Fact]
+    public void Picking_the_other_teams_colour_swaps_them_and_picking_ones_own_rewrites_both_in_six_digits()
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1");
+        Assert.True(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        host.Press("CanvasConfig/CanvasSelectColors/Panel/Color2");
+        Assert.Equal(("E91E63", "F44336"), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
+        Assert.False(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Equal(ColorUtil.hexToColor("E91E63"), host.Color("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1"));
+
+        Shared.save(Keys.ColorTeam2, "183ECAFF");
+        var config = host.Object("CanvasConfig").GetComponent<CanvasConfigGame>()!;
+        config.setInfoToText();
+        config.buttonClickSelectColor(1);
+        config.buttonClickColor(2);
+        Assert.Equal(("E91E63", "183ECA"), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
+    }
+
+    [Fact]
+    public void Pictionary_hides_the_hushword_options_and_starts_without_touching_the_hushword_counters()
+    {
+        var (host, _) = Open(GamePref.MODE_PICTONARY);
+        Assert.False(host.IsActive("CanvasConfig/Options/List/RowSkips"));
+        Assert.False(host.IsActive("CanvasConfig/Options/List/RowDifficulty"));
+        GamePref.HushwordSaveCorrectes(4);
+        host.PressKey(Key.Enter);
+        Assert.Equal(SceneManagerNorvo.GameScenePic, host.Runtime.SceneName);
+        Assert.Equal(4, GamePref.HushwordGetCorrectes());
+    }
+
+    [Fact]
+    public void Help_opens_the_rules_and_back_returns()
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Side/ButtonHelp");
+        Assert.Equal(SceneManagerNorvo.HowToPlay, host.Runtime.SceneName);
+        host.Frame();
+        host.Back();
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+        host.Frame();
+        host.Back();
+        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+    }
+}
+
+public class NavigationTests
+{
+    [Fact]
+    public void Choosing_a_mode_resets_its_records_in_the_current_language_only()
+    {
+        var host = TestGame.Start("es");
+        host.Runtime.Scenes.Register(SceneManagerNorvo.GameScenePic, rt => rt.CreateObject("PictureRound"));
+        host.Prefs.SetInt("POINTS_TEMA_GAME2es", 500);
+        host.Prefs.SetInt("POINTS_TEMA_GAME2en", 700);
+        host.Prefs.SetInt("NIVELL_GAMEes", 9);
+        host.Prefs.SetInt("RESPOSTES_CORRECTESes", 9);
+        GamePref.HushwordSaveCorrectes(3);
+
+        SceneManagerNorvo.goToScene(3);
+        Assert.Equal(SceneManagerNorvo.GameScenePic, host.Runtime.SceneName);
+        Assert.Equal(3, GamePref.HushwordGetCorrectes());
+
+        SceneManagerNorvo.goToScene(2);
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+        Assert.Equal((0, 700, 1, 0, 0), (host.Prefs.GetInt("POINTS_TEMA_GAME2es"), host.Prefs.GetInt("POINTS_TEMA_GAME2en"),
+            host.Prefs.GetInt("NIVELL_GAMEes"), host.Prefs.GetInt("RESPOSTES_CORRECTESes"), GamePref.HushwordGetCorrectes()));
+    }
+
+    [Fact]
+    public void A_default_back_button_opens_the_main_screen_and_the_main_screens_quits()
+    {
+        var host = TestGame.Start();
+        host.Runtime.Scenes.Register("Elsewhere", rt => rt.CreateObject("E").AddComponent<BackButton>());
+        host.LoadScene("Elsewhere");
+        host.Frame();
+        host.Back();
+        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+        host.Frame();
+        host.Back();
+        Assert.True(host.Runtime.HasQuit);
+    }
+
+    private sealed class Speaker : Singleton<Speaker>
+    {
+    }
+
+    [Fact]
+    public void A_singleton_found_twice_logs_removes_both_and_makes_a_fresh_one()
+    {
+        var host = TestGame.Start();
+        var a = host.Runtime.CreateObject("A").AddComponent<Speaker>();
+        var b = host.Runtime.CreateObject("B").AddComponent<Speaker>();
+        var made = Speaker.mInstance;
+        Assert.NotSame(a, made);
+        Assert.NotSame(b, made);
+        Assert.True(a.IsDestroyed && b.IsDestroyed);
+        Assert.Contains(host.Log.Lines, l => l.Message == "You have more than one Speaker in the scene. You only need 1, it's a singleton!");
+        Assert.Same(made, Speaker.mInstance);
+    }
+
+    [Fact]
+    public void A_press_trigger_opens_its_scene_on_release()
+    {
+        var host = TestGame.Start();
+        host.Runtime.Scenes.Register(SceneManagerNorvo.Shop, rt => rt.CreateObject("ShopScreen"));
+        var canvas = host.Runtime.CreateObject("C");
+        canvas.AddComponent<Canvas>();
+        var trigger = host.Runtime.CreateObject("Coins", canvas);
+        trigger.AddComponent<Image>();
+        trigger.AddComponent<ButtonPressEventTrigger>();
+        host.Press("C/Coins");
+        Assert.Equal(SceneManagerNorvo.Shop, host.Runtime.SceneName);
+    }
+}

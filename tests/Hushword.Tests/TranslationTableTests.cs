@@ -1,0 +1,53 @@
+namespace Hushword.Tests;
+
+public class TranslationTableTests
+{
+    // Words that really are the same in these languages (loanwords, names, numbers).
+    private static readonly HashSet<string> SameEverywhere = ["OK", "Hushword", "Pictionary", "Catchphrase", "Enter", "Menu", "Team 1", "Team 2", "Score", "Points", "Esc: back", "Stop", "−1 point"];
+
+    [Fact]
+    public void The_shipped_table_has_every_language_and_no_empty_or_untranslated_cell()
+    {
+        string table = File.ReadAllText(Path.Combine(TestGame.Root, "src", "Hushword", "Resources", "string.txt"));
+        var lines = Idioma.SplitLines(table);
+        var header = lines[0].Split('\t');
+        Assert.Equal(["tag", .. Idioma.All], header);
+        int en = Array.IndexOf(header, "en");
+        var problems = new List<string>();
+        var tags = new HashSet<string>();
+        foreach (var line in lines.Skip(1))
+        {
+            var cells = line.Split('\t');
+            if (cells.Length != header.Length) problems.Add($"{cells[0]}: {cells.Length} cells");
+            if (!tags.Add(cells[0])) problems.Add($"{cells[0]}: repeated");
+            for (int i = 1; i < cells.Length; i++)
+            {
+                if (string.IsNullOrWhiteSpace(cells[i])) problems.Add($"{cells[0]}/{header[i]}: empty");
+                else if (i != en && cells[i] == cells[en] && !SameEverywhere.Contains(cells[i])) problems.Add($"{cells[0]}/{header[i]}: same as English \"{cells[i]}\"");
+                if (cells[en].Contains("#appname", StringComparison.Ordinal) && !cells[i].Contains("#appname", StringComparison.Ordinal)) problems.Add($"{cells[0]}/{header[i]}: lost #appname");
+            }
+        }
+        Assert.Empty(problems);
+        string[] named = ["easy", "medium", "hard", "compartir_punts", "empat", "info_pictonary", "info_catch", "you_lose", "new_free_game", "msg_publicitat", "download", "close", "later", "no_thanks", "OK", "share", "rate_now", "send_bug", "my_apps", "about", "choose_language"];
+        Assert.DoesNotContain(named, t => !tags.Contains(t));
+    }
+
+    [Fact]
+    public void Every_tag_the_screens_ask_for_is_in_the_table()
+    {
+        var host = TestGame.Start();
+        var missing = new SortedSet<string>();
+        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay })
+        {
+            host.LoadScene(scene);
+            foreach (var root in host.Runtime.RootObjects)
+            {
+                foreach (var script in root.GetComponentsInChildren<TextScript>(includeInactive: true))
+                {
+                    if (Idioma.getText(script.tagName) == script.tagName) missing.Add(script.tagName);
+                }
+            }
+        }
+        Assert.Empty(missing);
+    }
+}
