@@ -1,5 +1,5 @@
-using Xna = Microsoft.Xna.Framework.Input;
 using Key = Hushword.Engine.Key;
+using Xna = Microsoft.Xna.Framework.Input;
 
 namespace Hushword.Desktop.Input;
 

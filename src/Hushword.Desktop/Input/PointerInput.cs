@@ -81,29 +81,29 @@ internal sealed unsafe class PointerInput : IDisposable
         switch (type)
         {
             case Sdl.MouseButtonDown or Sdl.MouseButtonUp:
-            {
-                var e = *(Sdl.MouseButtonEvent*)sdlEvent;
-                if (e.Which == Sdl.TouchMouseId || e.Button != 1) return null;
-                var kind = type == Sdl.MouseButtonDown ? InputKind.PointerDown : InputKind.PointerUp;
-                return new InputEvent(kind, Position: new Vector2(e.X, e.Y) * pixelScale, PointerId: MousePointerId);
-            }
-            case Sdl.MouseMotion:
-            {
-                var e = *(Sdl.MouseMotionEvent*)sdlEvent;
-                if (e.Which == Sdl.TouchMouseId) return null;
-                return new InputEvent(InputKind.PointerMove, Position: new Vector2(e.X, e.Y) * pixelScale, PointerId: MousePointerId);
-            }
-            case Sdl.FingerDown or Sdl.FingerUp or Sdl.FingerMotion:
-            {
-                var e = *(Sdl.TouchFingerEvent*)sdlEvent;
-                var kind = type switch
                 {
-                    Sdl.FingerDown => InputKind.PointerDown,
-                    Sdl.FingerUp => InputKind.PointerUp,
-                    _ => InputKind.PointerMove,
-                };
-                return new InputEvent(kind, Position: new Vector2(e.X, e.Y) * windowPixels, PointerId: TouchPointerId(e.FingerId));
-            }
+                    var e = *(Sdl.MouseButtonEvent*)sdlEvent;
+                    if (e.Which == Sdl.TouchMouseId || e.Button != 1) return null;
+                    var kind = type == Sdl.MouseButtonDown ? InputKind.PointerDown : InputKind.PointerUp;
+                    return new InputEvent(kind, Position: new Vector2(e.X, e.Y) * pixelScale, PointerId: MousePointerId);
+                }
+            case Sdl.MouseMotion:
+                {
+                    var e = *(Sdl.MouseMotionEvent*)sdlEvent;
+                    if (e.Which == Sdl.TouchMouseId) return null;
+                    return new InputEvent(InputKind.PointerMove, Position: new Vector2(e.X, e.Y) * pixelScale, PointerId: MousePointerId);
+                }
+            case Sdl.FingerDown or Sdl.FingerUp or Sdl.FingerMotion:
+                {
+                    var e = *(Sdl.TouchFingerEvent*)sdlEvent;
+                    var kind = type switch
+                    {
+                        Sdl.FingerDown => InputKind.PointerDown,
+                        Sdl.FingerUp => InputKind.PointerUp,
+                        _ => InputKind.PointerMove,
+                    };
+                    return new InputEvent(kind, Position: new Vector2(e.X, e.Y) * windowPixels, PointerId: TouchPointerId(e.FingerId));
+                }
             default:
                 return null;
         }
