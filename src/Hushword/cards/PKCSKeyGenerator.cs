@@ -39,18 +39,29 @@ public sealed class PKCSKeyGenerator : IDisposable
         if (segments < 1) throw new ArgumentOutOfRangeException(nameof(segments));
         var material = new byte[16 * segments];
         byte[] data = [.. Encoding.UTF8.GetBytes(keystring), .. salt];
-        byte[] previous = [];
+        Span<byte> digest = stackalloc byte[16];
         for (int i = 0; i < segments; i++)
         {
-            byte[] input = i == 0 ? data : [.. previous, .. data];
-            for (int n = 0; n < iterationsMd5; n++) input = MD5.HashData(input);
-            Buffer.BlockCopy(input, 0, material, 16 * i, 16);
-            previous = input;
+            byte[] input = i == 0 ? data : [.. material.AsSpan(16 * (i - 1), 16), .. data];
+            if (iterationsMd5 <= 0)
+            {
+                input.AsSpan(0, Math.Min(16, input.Length)).CopyTo(material.AsSpan(16 * i));
+                continue;
+            }
+            MD5.HashData(input, digest);
+            for (int n = 1; n < iterationsMd5; n++) MD5.HashData(digest, digest);
+            digest.CopyTo(material.AsSpan(16 * i));
         }
         Key = material[..8];
         IV = material[8..16];
+        des.Key = Key;
         return Encryptor;
     }
+
+    /// <summary>Deciphers whole blocks in one call and removes the padding.</summary>
+    internal byte[] Decrypt(byte[] cipher) => des.DecryptCbc(cipher, IV, PaddingMode.PKCS7);
+
+    internal byte[] Encrypt(byte[] plain) => des.EncryptCbc(plain, IV, PaddingMode.PKCS7);
 
     public void Dispose() => des.Dispose();
 }

@@ -25,9 +25,7 @@ public static class StringUtil
         try
         {
             using var keys = new PKCSKeyGenerator(cipher.Password, cipher.SaltBytes(), Md5Iterations, 1);
-            byte[] bytes = Convert.FromBase64String(cipherText);
-            using var decryptor = keys.Decryptor;
-            return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(bytes, 0, bytes.Length));
+            return Encoding.UTF8.GetString(keys.Decrypt(Convert.FromBase64String(cipherText)));
         }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
@@ -43,9 +41,7 @@ public static class StringUtil
         ArgumentNullException.ThrowIfNull(cipher);
         if (plainText.Length == 0) return "";
         using var keys = new PKCSKeyGenerator(cipher.Password, cipher.SaltBytes(), Md5Iterations, 1);
-        using var encryptor = keys.Encryptor;
-        byte[] bytes = Encoding.UTF8.GetBytes(plainText);
-        return Convert.ToBase64String(encryptor.TransformFinalBlock(bytes, 0, bytes.Length));
+        return Convert.ToBase64String(keys.Encrypt(Encoding.UTF8.GetBytes(plainText)));
     }
 
     /// <summary>Shuffles in place: each position in turn swaps with a uniformly drawn one (itself allowed).</summary>

@@ -79,7 +79,7 @@ public static class GameConfigBuilder
         UiKit.Tagged(row, "Label", tag, 36, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 0.5f, 0.72f);
         var minus = UiKit.Button(row, "ButtonMinus", Theme.PanelRaised, () => step(-1), 16);
         minus.At(0.52f, 0.08f, 0.64f, 0.64f);
-        UiKit.Label(minus.GameObject, "Text", "−", 48, Theme.Text, bold: true);
+        UiKit.Label(minus.GameObject, "Text", "–", 48, Theme.Text, bold: true);
         var value = UiKit.Label(row, "Value", "", 44, Theme.Primary, bold: true).At(0.64f, 0, 0.88f, 0.72f);
         var plus = UiKit.Button(row, "ButtonPlus", Theme.PanelRaised, () => step(1), 16);
         plus.At(0.88f, 0.08f, 1, 0.64f);

@@ -29,7 +29,9 @@ public static class MainSceneBuilder
         stripe.Transform.OffsetMin = new(18, 22);
         stripe.Transform.OffsetMax = new(30, -22);
         UiKit.Tagged(hushword.GameObject, "Text", "mode_hushword", 60, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 1, 0.55f).Transform.OffsetMin = new(54, 14);
-        UiKit.Tagged(hushword.GameObject, "Description", "mode_hushword_desc", 28, Theme.TextMuted, TextAnchor.UpperLeft).At(0, 0.55f, 1, 1).Transform.OffsetMin = new(54, 0);
+        var description = UiKit.Tagged(hushword.GameObject, "Description", "mode_hushword_desc", 28, Theme.TextMuted, TextAnchor.UpperLeft).At(0, 0.55f, 1, 1);
+        description.Transform.OffsetMin = new(54, 0);
+        description.Transform.OffsetMax = new(-130, -12);
         UiKit.AddKeyCap(hushword.GameObject, "Enter", Theme.Text);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, "Esc");
