@@ -16,6 +16,12 @@ internal sealed class MonoGameAudio(ILog log) : IAudio, IDisposable
 
     public bool IsAvailable => !failed;
 
+    /// <summary>Opens the sound device now, so a missing one is known (and logged) at start-up.</summary>
+    public void Open() => Guard(static () =>
+    {
+        using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
+    });
+
     public void Play(SoundClip clip, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);

@@ -77,6 +77,7 @@ internal sealed partial class DesktopHost : Game
         Window.Title = app.ProductName;
         PlaceWindow();
         audio = new MonoGameAudio(log);
+        audio.Open();
         speech = new EspeakSpeech(log);
         web = new HttpWebClient();
         var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, System.Globalization.CultureInfo.CurrentUICulture);

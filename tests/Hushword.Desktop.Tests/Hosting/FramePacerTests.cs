@@ -1,0 +1,69 @@
+using Hushword.Desktop.Hosting;
+
+namespace Hushword.Desktop.Tests.Hosting;
+
+public class FramePacerTests
+{
+    private const double Frame = 1.0 / 60;
+
+    /// <summary>Runs frames with no input and the same picture from <paramref name="from"/> for <paramref name="seconds"/>; returns how many were painted.</summary>
+    private static int RunQuiet(FramePacer pacer, double from, double seconds, int fingerprint = 7)
+    {
+        int painted = 0;
+        for (double t = from; t < from + seconds; t += pacer.FrameInterval)
+        {
+            if (pacer.Update(t, hadInput: false, fingerprint)) painted++;
+        }
+        return painted;
+    }
+
+    [Fact]
+    public void An_unchanging_window_drops_to_the_idle_rate_and_seldom_repaints()
+    {
+        var pacer = new FramePacer();
+        Assert.True(pacer.Update(0, hadInput: false, 7));
+        Assert.False(pacer.IsIdle);
+        RunQuiet(pacer, Frame, FramePacer.IdleAfterSeconds + 0.1);
+        Assert.True(pacer.IsIdle);
+        Assert.Equal(1.0 / FramePacer.IdleFramesPerSecond, pacer.FrameInterval, 6);
+        // Ten quiet seconds at the idle rate: one repaint a second, not a hundred.
+        int painted = RunQuiet(pacer, 2, 10);
+        Assert.InRange(painted, 9, 11);
+    }
+
+    [Fact]
+    public void Input_or_a_changed_picture_brings_back_the_full_rate_at_once()
+    {
+        var pacer = new FramePacer();
+        pacer.Update(0, false, 1);
+        RunQuiet(pacer, 0.1, 2, fingerprint: 1);
+        Assert.True(pacer.IsIdle);
+
+        Assert.True(pacer.Update(3.0, hadInput: true, 1));
+        Assert.False(pacer.IsIdle);
+        Assert.Equal(1.0 / FramePacer.ActiveFramesPerSecond, pacer.FrameInterval, 6);
+
+        RunQuiet(pacer, 3.1, 2, fingerprint: 1);
+        Assert.True(pacer.IsIdle);
+        Assert.True(pacer.Update(6.0, hadInput: false, 2));
+        Assert.False(pacer.IsIdle);
+    }
+
+    [Fact]
+    public void While_active_every_frame_is_painted()
+    {
+        var pacer = new FramePacer();
+        for (int i = 0; i < 30; i++) Assert.True(pacer.Update(i * Frame, hadInput: i % 5 == 0, 3));
+    }
+
+    [Fact]
+    public void A_wake_repaints_even_an_unchanged_idle_picture()
+    {
+        var pacer = new FramePacer();
+        pacer.Update(0, false, 4);
+        RunQuiet(pacer, 0.1, 2, fingerprint: 4);
+        pacer.Wake(2.5);
+        Assert.True(pacer.Update(2.55, false, 4));
+        Assert.False(pacer.IsIdle);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Hushword.Desktop.Services;
+
+namespace Hushword.Desktop.Tests.Services;
+
+/// <summary>Real GETs against a server on 127.0.0.1 that the test runs and stops.</summary>
+public sealed class HttpWebClientTests : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly string prefix;
+    private readonly Task serving;
+
+    public HttpWebClientTests()
+    {
+        int port = FreePort();
+        prefix = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+        serving = Task.Run(Serve);
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            var response = context.Response;
+            if (context.Request.Url!.AbsolutePath == "/news.txt")
+            {
+                var body = Encoding.UTF8.GetBytes("Καλημέρα");
+                response.OutputStream.Write(body);
+            }
+            else
+            {
+                response.StatusCode = 404;
+            }
+            response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+
+    [Fact]
+    public void A_get_completes_with_the_body_or_with_the_reason_it_failed()
+    {
+        using var client = new HttpWebClient();
+        var ok = client.Get(prefix + "news.txt");
+        var missing = client.Get(prefix + "nothing-here");
+        var refused = client.Get("http://127.0.0.1:1/");
+        var notWeb = client.Get("file:///etc/hostname");
+        UrlOpenerTests.WaitFor(() => ok.IsDone && missing.IsDone && refused.IsDone && notWeb.IsDone, 30);
+
+        Assert.True(ok.Succeeded);
+        Assert.Equal("Καλημέρα", ok.Text);
+        Assert.False(missing.Succeeded);
+        Assert.Contains("404", missing.Error, StringComparison.Ordinal);
+        Assert.False(refused.Succeeded);
+        Assert.NotNull(refused.Error);
+        Assert.False(notWeb.Succeeded);
+        Assert.Empty(notWeb.Bytes);
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        listener.Close();
+        serving.Wait(TimeSpan.FromSeconds(5));
+    }
+}
