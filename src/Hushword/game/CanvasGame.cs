@@ -66,6 +66,10 @@ public sealed class CanvasGame : Component
     // drawn meanwhile, or a second winning press could end the turn twice.
     private bool isTurnEnding;
 
+    // The time bar's own colour and warning, restored for every turn (the warning fires once a run).
+    private Color barColor;
+    private bool warnNearEnd;
+
     protected override void Start()
     {
         equip = 1;
@@ -81,7 +85,12 @@ public sealed class CanvasGame : Component
         panelGame?.SetActive(false);
         panelInfo?.SetActive(true);
         setColorTeam();
-        if (timer != null) timer.SecondElapsed += OnSecond;
+        if (timer != null)
+        {
+            timer.SecondElapsed += OnSecond;
+            barColor = timer.timeBar?.Color ?? Color.White;
+            warnNearEnd = timer.changecolor;
+        }
     }
 
     protected override void OnDisable() => Util.screenOff();
@@ -96,6 +105,8 @@ public sealed class CanvasGame : Component
             timer.Enabled = true;
             timer.timeSeconds = CanvasConfigGame.getTempsSegons();
             timer.callback = finishTime;
+            timer.setBarColor(barColor);
+            timer.changecolor = warnNearEnd;
             timer.startTime();
         }
         isTurnEnding = false;

@@ -24,13 +24,17 @@ public static class GameSceneBuilder
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
         var board = UiKit.Node(root, "Scoreboard").At(0, 0, 1, 0);
-        board.Transform.OffsetMax = new Vector2(0, 130);
+        UiKit.Responsive(board, landscape => board.Transform.OffsetMax = new Vector2(0, landscape ? 130 : BoardHeightPortrait));
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", 0);
         (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", 1);
         var score = UiKit.Node(board, "Score").At(0.36f, 0, 0.64f, 1, 12);
         UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).At(0, 0, 1, 0.4f);
         game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).At(0, 0.3f, 1, 1);
     }
+
+    private const float BoardHeightPortrait = 200;
+
+    private static float Below(bool landscape) => landscape ? 146 : BoardHeightPortrait + 20;
 
     private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, string name, string tag, int side)
     {
@@ -71,7 +75,7 @@ public static class GameSceneBuilder
         {
             if (landscape) panel.At(0.18f, 0, 0.82f, 1);
             else panel.At(0.05f, 0, 0.95f, 0.7f);
-            panel.Transform.OffsetMin = new Vector2(0, 150);
+            panel.Transform.OffsetMin = new Vector2(0, Below(landscape) + 4);
             panel.Transform.OffsetMax = new Vector2(0, -24);
         });
     }
@@ -80,7 +84,6 @@ public static class GameSceneBuilder
     {
         var panel = UiKit.Node(root, "PanelGame");
         game.panelGame = panel;
-        panel.Transform.OffsetMin = new Vector2(0, 146);
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28);
         var band = UiKit.Panel(card.GameObject, "ImageCarta", Color.White, 28);
@@ -97,19 +100,22 @@ public static class GameSceneBuilder
         var bar = UiKit.Bar(clock.GameObject, "TimeBar", Theme.Primary);
         bar.GameObject.Parent!.At(0.08f, 0.74f, 0.92f, 0.9f);
         timer.timeBar = bar;
+        // The bar empties as the turn runs out and turns red in its last moments.
+        timer.isUpgradeBar = false;
         timer.changecolor = true;
 
         var correct = Answer(side, "ButtonCorrect", "correct", "✓", "→", () => game.buttonClickTrue(true), Key.Right);
-        game.ImageB3 = correct.TargetGraphic as Image;
+        game.ImageB3 = correct.GameObject.GetComponent<Image>();
         var skip = Answer(side, "ButtonSkip", "skip", "✗", "←", () => game.buttonClickTrue(false), Key.Left);
-        game.ImageB1 = skip.TargetGraphic as Image;
+        game.ImageB1 = skip.GameObject.GetComponent<Image>();
         game.buttonSkip = skip;
         var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", "↓", game.buttonClickNewPregunta, Key.Down);
-        game.ImageB2 = fresh.TargetGraphic as Image;
+        game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).At(0, 0.6f, 1, 1, 4);
 
         UiKit.Responsive(panel, landscape =>
         {
+            panel.Transform.OffsetMin = new Vector2(0, Below(landscape));
             if (landscape)
             {
                 card.At(0, 0, 0.6f, 1);

@@ -24,10 +24,11 @@ public static class ResultPanelBuilder
         (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", "team_1", 0);
         (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", "team_2", 1);
         var time = UiKit.Node(stats.GameObject, "Time").At(0, 0.72f, 1, 1, 18);
-        UiKit.Tagged(time, "Label", "time_left", 28, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0, 0.3f, 1);
+        UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0, 0.3f, 1);
         finish.ImageTime = UiKit.Bar(time, "ImageTime", Theme.Primary);
-        finish.ImageTime.GameObject.Parent!.At(0.3f, 0.3f, 0.82f, 0.7f);
-        finish.textTime = UiKit.Label(time, "TextTime", "0", 40, Theme.Text, bold: true).At(0.82f, 0, 1, 1);
+        finish.ImageTime.GameObject.Parent!.At(0.3f, 0.3f, 0.76f, 0.7f);
+        UiKit.Tagged(time, "LeftLabel", "time_left", 20, Theme.TextMuted).At(0.76f, 0, 1, 0.4f);
+        finish.textTime = UiKit.Label(time, "TextTime", "0", 40, Theme.Text, bold: true).At(0.76f, 0.3f, 1, 1);
 
         var actions = UiKit.Node(root, "Actions");
         var share = UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, "S", Key.S);

@@ -127,8 +127,17 @@ public static class UiKit
         return o;
     }
 
-    /// <summary>Lays an object out once for landscape and again whenever the window flips orientation.</summary>
-    public static void Responsive(GameObject obj, Action<bool> layout) => obj.AddComponent<Responsive>(r => r.layout = layout);
+    /// <summary>
+    /// Lays an object out once for landscape and again whenever the window flips orientation. In
+    /// portrait the canvas is much taller, so texts grow by <paramref name="portraitTextScale"/>
+    /// (best fit still keeps each inside its box).
+    /// </summary>
+    public static void Responsive(GameObject obj, Action<bool> layout, float portraitTextScale = 1.5f) =>
+        obj.AddComponent<Responsive>(r =>
+        {
+            r.layout = layout;
+            r.portraitTextScale = portraitTextScale;
+        });
 }
 
 /// <summary>Presses its button when one of its keys goes down, while the button can be pressed.</summary>
@@ -155,9 +164,12 @@ public sealed class KeyShortcut : Component
 /// <summary>Re-runs a layout when the window changes between landscape and portrait.</summary>
 public sealed class Responsive : Component
 {
+    private readonly Dictionary<Text, float> baseSizes = [];
     private bool? landscape;
 
     public Action<bool>? layout { get; set; }
+
+    public float portraitTextScale { get; set; } = 1f;
 
     protected override void Awake() => Apply();
 
@@ -177,5 +189,10 @@ public sealed class Responsive : Component
         if (landscape == now) return;
         landscape = now;
         layout?.Invoke(now);
+        foreach (var text in GameObject.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            if (!baseSizes.TryGetValue(text, out float size)) baseSizes[text] = size = text.FontSize;
+            text.FontSize = now ? size : size * portraitTextScale;
+        }
     }
 }
