@@ -6,7 +6,7 @@ internal static class RepoPaths
     public static readonly string Root = FindRoot();
 
     /// <summary>The build configuration the tests run in (Debug or Release), so the matching game build is used.</summary>
-    public static string Configuration => new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Name;
+    public static string Configuration => new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent!.Name;
 
     public static string GameDll => Path.Combine(Root, "src", "Hushword.Desktop", "bin", Configuration, "net10.0", "Hushword.Desktop.dll");
 

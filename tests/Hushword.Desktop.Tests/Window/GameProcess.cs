@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Hushword.Desktop.Tests.Window;
+
+/// <summary>The built game run as a player would start it, with its standard error read line by line.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = [];
+    private readonly StringBuilder output = new();
+
+    private GameProcess(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) => Add(e.Data);
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (lines) output.AppendLine(e.Data);
+        };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Starts the game; <paramref name="environment"/> adds variables (DISPLAY, ALSOFT_CONF).</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+        };
+        start.ArgumentList.Add(RepoPaths.GameDll);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    public int Id => process.Id;
+
+    public string Stdout
+    {
+        get
+        {
+            lock (lines) return output.ToString();
+        }
+    }
+
+    public string[] Lines
+    {
+        get
+        {
+            lock (lines) return [.. lines];
+        }
+    }
+
+    private void Add(string? line)
+    {
+        if (line == null) return;
+        lock (lines) lines.Add(line);
+    }
+
+    public int Count(string fragment) => Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Waits until the game has logged <paramref name="times"/> lines containing the fragment.</summary>
+    public void WaitForLine(string fragment, int times = 1, int seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (Count(fragment) < times)
+        {
+            bool gone = process.HasExited;
+            if (gone) process.WaitForExit(); // the last lines are still in the pipe just after exit
+            if ((gone && Count(fragment) < times) || DateTime.UtcNow > until)
+            {
+                throw new TimeoutException($"The game didn't log '{fragment}' x{times}{(gone ? " before it exited" : "")}. It logged:\n{string.Join('\n', Lines)}");
+            }
+            Thread.Sleep(20);
+        }
+    }
+
+    public int WaitForExit(int seconds = 60)
+    {
+        if (!process.WaitForExit(seconds * 1000)) throw new TimeoutException($"The game didn't exit. It logged:\n{string.Join('\n', Lines)}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit(5000);
+            }
+        }
+        finally
+        {
+            process.Dispose();
+        }
+    }
+}
