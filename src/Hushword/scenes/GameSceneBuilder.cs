@@ -91,7 +91,7 @@ public static class GameSceneBuilder
         game.imageCarta = band;
         game.textQuestion = UiKit.Label(band.GameObject, "TextQuestion", "", 84, Color.White, bold: true).At(0, 0, 1, 1, 16);
         UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).At(0, 0.36f, 1, 0.44f);
-        game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 44, Theme.CardText, bold: true).At(0, 0.44f, 1, 1, 20);
+        game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).At(0, 0.44f, 1, 1, 20);
         game.textProhibides.LineSpacing = 1.1f;
 
         var side = UiKit.Node(panel, "Side");
@@ -146,7 +146,7 @@ public static class GameSceneBuilder
                 fresh.At(0.5f, 0.64f, 1, 1);
                 fresh.Transform.OffsetMin = new Vector2(10, 0);
             }
-        });
+        }, portraitTextScale: 1.9f);
     }
 
     private static Button Answer(GameObject side, string name, string tag, string icon, string keyCap, Action onClick, Key key)
