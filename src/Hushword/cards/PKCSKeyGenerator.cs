@@ -40,6 +40,8 @@ public sealed class PKCSKeyGenerator : IDisposable
         var material = new byte[16 * segments];
         byte[] data = [.. Encoding.UTF8.GetBytes(keystring), .. salt];
         Span<byte> digest = stackalloc byte[16];
+        // One hashing context for the whole chain: the repeated digests reuse it instead of setting one up each time.
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         for (int i = 0; i < segments; i++)
         {
             byte[] input = i == 0 ? data : [.. material.AsSpan(16 * (i - 1), 16), .. data];
@@ -48,8 +50,13 @@ public sealed class PKCSKeyGenerator : IDisposable
                 input.AsSpan(0, Math.Min(16, input.Length)).CopyTo(material.AsSpan(16 * i));
                 continue;
             }
-            MD5.HashData(input, digest);
-            for (int n = 1; n < iterationsMd5; n++) MD5.HashData(digest, digest);
+            md5.AppendData(input);
+            md5.GetHashAndReset(digest);
+            for (int n = 1; n < iterationsMd5; n++)
+            {
+                md5.AppendData(digest);
+                md5.GetHashAndReset(digest);
+            }
             digest.CopyTo(material.AsSpan(16 * i));
         }
         Key = material[..8];
