@@ -53,7 +53,9 @@ public static class MainSceneBuilder
                 brand.At(0, 0, 1, 0.45f);
                 title.At(0, 0.3f, 1, 0.55f, 40);
                 bubble.At(0.35f, 0.56f, 0.65f, 0.66f);
-                tagline.At(0, 0.7f, 1, 0.85f, 60);
+                tagline.At(0, 0.7f, 1, 0.85f);
+                tagline.Transform.OffsetMin = new(60, 0);
+                tagline.Transform.OffsetMax = new(-60, 0);
                 modes.At(0, 0.45f, 1, 1);
                 hushword.At(0.06f, 0.08f, 0.94f, 0.32f, 0);
                 quit.At(0.25f, 0.45f, 0.75f, 0.54f, 0);

@@ -29,11 +29,20 @@ internal static class XDoTool
 
     public static (int X, int Y) Position(string display, string window)
     {
-        var values = Run(display, "getwindowgeometry", "--shell", window)
+        var values = Geometry(display, window);
+        return (values["X"], values["Y"]);
+    }
+
+    public static (int Width, int Height) Size(string display, string window)
+    {
+        var values = Geometry(display, window);
+        return (values["WIDTH"], values["HEIGHT"]);
+    }
+
+    private static Dictionary<string, int> Geometry(string display, string window) =>
+        Run(display, "getwindowgeometry", "--shell", window)
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => l.Split('='))
             .Where(p => p.Length == 2)
             .ToDictionary(p => p[0].Trim(), p => int.Parse(p[1].Trim(), CultureInfo.InvariantCulture));
-        return (values["X"], values["Y"]);
-    }
 }
