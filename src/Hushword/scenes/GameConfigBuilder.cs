@@ -13,12 +13,7 @@ public static class GameConfigBuilder
         var back = root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.MainScene);
         var config = root.AddComponent<CanvasConfigGame>();
 
-        var header = UiKit.Node(root, "Header").At(0, 0, 1, 0, 0);
-        header.Transform.OffsetMax = new Vector2(0, 110);
-        var backButton = UiKit.CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, () => { }, "Esc");
-        back.ButtonBack = backButton;
-        backButton.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 70), new Vector2(30, 0));
-        UiKit.Tagged(header, "Title", "settings_title", 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);
+        UiKit.Header(root, "settings_title", back);
 
         var options = UiKit.Panel(root, "Options", Theme.Panel);
         var list = UiKit.Node(options.GameObject, "List");
@@ -48,24 +43,16 @@ public static class GameConfigBuilder
         {
             if (landscape)
             {
-                options.At(0, 0, 0.6f, 1);
-                options.Transform.OffsetMin = new Vector2(30, 120);
-                options.Transform.OffsetMax = new Vector2(-15, -30);
-                side.At(0.6f, 0, 1, 1);
-                side.Transform.OffsetMin = new Vector2(15, 120);
-                side.Transform.OffsetMax = new Vector2(-30, -30);
+                options.At(0, 0, 0.6f, 1).Inset(30, 120, 15, 30);
+                side.At(0.6f, 0, 1, 1).Inset(15, 120, 30, 30);
                 teams.At(0, 0, 1, 0.46f);
                 help.At(0, 0.52f, 1, 0.7f);
                 start.At(0, 0.76f, 1, 1);
             }
             else
             {
-                options.At(0, 0, 1, 0.5f);
-                options.Transform.OffsetMin = new Vector2(40, 130);
-                options.Transform.OffsetMax = new Vector2(-40, -20);
-                side.At(0, 0.5f, 1, 1);
-                side.Transform.OffsetMin = new Vector2(40, 20);
-                side.Transform.OffsetMax = new Vector2(-40, -60);
+                options.At(0, 0, 1, 0.5f).Inset(40, 130, 40, 20);
+                side.At(0, 0.5f, 1, 1).Inset(40, 20, 40, 60);
                 teams.At(0, 0, 1, 0.42f);
                 help.At(0.1f, 0.5f, 0.9f, 0.64f);
                 start.At(0.1f, 0.72f, 0.9f, 0.92f);

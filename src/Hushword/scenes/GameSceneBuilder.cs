@@ -116,36 +116,15 @@ public static class GameSceneBuilder
         UiKit.Responsive(panel, landscape =>
         {
             panel.Transform.OffsetMin = new Vector2(0, Below(landscape));
-            if (landscape)
-            {
-                card.At(0, 0, 0.6f, 1);
-                card.Transform.OffsetMin = new Vector2(24, 0);
-                card.Transform.OffsetMax = new Vector2(-12, -24);
-                side.At(0.6f, 0, 1, 1);
-                side.Transform.OffsetMin = new Vector2(12, 0);
-                side.Transform.OffsetMax = new Vector2(-24, -24);
-                clock.At(0, 0, 1, 0.34f);
-                correct.At(0, 0.38f, 1, 0.6f);
-                skip.At(0, 0.63f, 0.5f, 1);
-                skip.Transform.OffsetMax = new Vector2(-8, 0);
-                fresh.At(0.5f, 0.63f, 1, 1);
-                fresh.Transform.OffsetMin = new Vector2(8, 0);
-            }
-            else
-            {
-                card.At(0, 0, 1, 0.56f);
-                card.Transform.OffsetMin = new Vector2(40, 0);
-                card.Transform.OffsetMax = new Vector2(-40, -20);
-                side.At(0, 0.56f, 1, 1);
-                side.Transform.OffsetMin = new Vector2(40, 20);
-                side.Transform.OffsetMax = new Vector2(-40, -40);
-                clock.At(0, 0, 1, 0.3f);
-                correct.At(0, 0.34f, 1, 0.6f);
-                skip.At(0, 0.64f, 0.5f, 1);
-                skip.Transform.OffsetMax = new Vector2(-10, 0);
-                fresh.At(0.5f, 0.64f, 1, 1);
-                fresh.Transform.OffsetMin = new Vector2(10, 0);
-            }
+            // Landscape: the card on the left, clock and answers on the right. Portrait: card above, the rest below.
+            bool l = landscape;
+            card.At(0, 0, l ? 0.6f : 1, l ? 1 : 0.56f).Inset(l ? 24 : 40, 0, l ? 12 : 40, l ? 24 : 20);
+            side.At(l ? 0.6f : 0, l ? 0 : 0.56f, 1, 1).Inset(l ? 12 : 40, l ? 0 : 20, l ? 24 : 40, l ? 24 : 40);
+            float answers = l ? 0.38f : 0.34f, lower = l ? 0.63f : 0.64f, gap = l ? 8 : 10;
+            clock.At(0, 0, 1, answers - 0.04f);
+            correct.At(0, answers, 1, 0.6f);
+            skip.At(0, lower, 0.5f, 1).Inset(0, 0, gap, 0);
+            fresh.At(0.5f, lower, 1, 1).Inset(gap, 0, 0, 0);
         }, portraitTextScale: 1.9f);
     }
 

@@ -119,6 +119,33 @@ public static class UiKit
         return c;
     }
 
+    /// <summary>Margins from each edge of the anchored area, in canvas units.</summary>
+    public static T Inset<T>(this T c, float left, float top, float right, float bottom) where T : Component
+    {
+        c.Transform.OffsetMin = new Vector2(left, top);
+        c.Transform.OffsetMax = new Vector2(-right, -bottom);
+        return c;
+    }
+
+    public static GameObject Inset(this GameObject o, float left, float top, float right, float bottom)
+    {
+        o.Transform.OffsetMin = new Vector2(left, top);
+        o.Transform.OffsetMax = new Vector2(-right, -bottom);
+        return o;
+    }
+
+    /// <summary>A title bar with a back button (Esc) on its left, wired to the screen's back behaviour.</summary>
+    public static GameObject Header(GameObject root, string titleTag, BackButton back)
+    {
+        var header = Node(root, "Header").At(0, 0, 1, 0);
+        header.Transform.OffsetMax = new Vector2(0, 110);
+        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, static () => { }, "Esc");
+        button.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 70), new Vector2(30, 0));
+        back.ButtonBack = button;
+        Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);
+        return header;
+    }
+
     public static GameObject At(this GameObject o, float x0, float y0, float x1, float y1, float margin = 0)
     {
         o.Transform.Span(x0, y0, x1, y1);
