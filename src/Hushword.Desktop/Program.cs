@@ -37,10 +37,14 @@ public static class Program
             Console.Error.WriteLine($"Can't use the data folder {dataFolder}: {e.Message}");
             return 1;
         }
-        using var log = new DesktopLog(Path.Combine(dataFolder, "hushword.log"), Console.Error);
+        using var log = new DesktopLog(Path.Combine(dataFolder, GameWorld.LogFile), Console.Error);
         try
         {
-            using var host = new DesktopHost(options, log, dataFolder, sinceStart);
+            // The game world is built while the window opens; it starts at the saved size, and the
+            // host tells it the real one once the window exists.
+            var placement = WindowPlacement.ForLaunch(WindowPlacement.Load(Path.Combine(dataFolder, WindowPlacement.FileName)), options);
+            var world = GameWorld.BuildAsync(options, log, dataFolder, placement.Width, placement.Height);
+            using var host = new DesktopHost(options, log, dataFolder, sinceStart, world);
             host.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -13,14 +13,25 @@ internal sealed class MonoGameAudio(ILog log) : IAudio, IDisposable
     private readonly ConditionalWeakTable<SoundClip, SoundEffect> effects = [];
     private SoundEffectInstance? loop;
     private bool failed;
+    private Task? opening;
 
-    public bool IsAvailable => !failed;
+    public bool IsAvailable
+    {
+        get
+        {
+            opening?.Wait();
+            return !failed;
+        }
+    }
 
     /// <summary>Opens the sound device now, so a missing one is known (and logged) at start-up.</summary>
     public void Open() => Guard(static () =>
     {
         using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
     });
+
+    /// <summary>Opens the device on a worker thread; the first sound waits for it.</summary>
+    public void OpenInBackground() => opening = Task.Run(Open);
 
     public void Play(SoundClip clip, float volume = 1f)
     {
@@ -68,6 +79,7 @@ internal sealed class MonoGameAudio(ILog log) : IAudio, IDisposable
 
     private void Guard(Action action)
     {
+        if (opening != null && !opening.IsCompleted && Task.CurrentId != opening.Id) opening.Wait();
         if (failed) return;
         try
         {

@@ -12,21 +12,21 @@ internal sealed partial class DesktopHost
 
     private string PlacementPath => Path.Combine(dataFolder, WindowPlacement.FileName);
 
-    private void PlaceWindow()
+    /// <summary>Picks the size before the device is made, so it is made once at the right size.</summary>
+    private void ChoosePlacement()
     {
-        var placement = WindowPlacement.Load(PlacementPath);
-        if (options.Width is int w && options.Height is int h) placement = placement with { Width = w, Height = h };
-        if (options.Fullscreen) placement = placement with { Fullscreen = true };
+        var placement = WindowPlacement.ForLaunch(WindowPlacement.Load(PlacementPath), options);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         placement = placement.FitTo(display.Width, display.Height);
         windowed = placement;
-        applyingSize = true;
         graphics.IsFullScreen = placement.Fullscreen;
         graphics.PreferredBackBufferWidth = placement.Fullscreen ? display.Width : placement.Width;
         graphics.PreferredBackBufferHeight = placement.Fullscreen ? display.Height : placement.Height;
-        graphics.ApplyChanges();
-        applyingSize = false;
-        if (!placement.Fullscreen && placement.X != WindowPlacement.Unplaced) Window.Position = new Point(placement.X, placement.Y);
+    }
+
+    private void PlaceWindow()
+    {
+        if (!windowed.Fullscreen && windowed.X != WindowPlacement.Unplaced) Window.Position = new Point(windowed.X, windowed.Y);
         try
         {
             Sdl.SetWindowMinimumSize(Window.Handle, WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -83,6 +83,8 @@ internal sealed partial class DesktopHost
 
     private void AfterSizeChange()
     {
+        // Before the game is attached there is nothing to tell; it reads the size when it arrives.
+        if (!attached) return;
         var pp = GraphicsDevice.PresentationParameters;
         runtime.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
         UpdatePointerScale();

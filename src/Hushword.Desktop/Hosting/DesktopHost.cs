@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using Hushword.Desktop.Audio;
-using Hushword.Desktop.Diagnostics;
 using Hushword.Desktop.Input;
 using Hushword.Desktop.Rendering;
-using Hushword.Desktop.Services;
 using Hushword.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -21,34 +18,38 @@ internal sealed partial class DesktopHost : Game
     public const int ScreenshotFrames = 30;
     public const double ScreenshotSeconds = 0.5;
 
+    /// <summary>Longest single sleep while waiting for the next frame; input ends the wait early.</summary>
+    private const double SleepSliceSeconds = 0.020;
+
     private readonly LaunchOptions options;
     private readonly DesktopLog log;
     private readonly string dataFolder;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch clock;
     private readonly FramePacer pacer = new();
-    private readonly WindowCapture capture = new();
     private readonly List<(XnaKeys Key, bool Down)> windowKeys = [];
+    private Task<GameWorld>? worldTask;
+    private GameWorld world = null!;
     private Runtime runtime = null!;
     private PointerInput pointer = null!;
-    private GameFonts fonts = null!;
-    private DrawList drawList = null!;
     private UiRenderer renderer = null!;
-    private MonoGameAudio audio = null!;
-    private EspeakSpeech speech = null!;
-    private HttpWebClient web = null!;
+    private bool attached;
     private double lastStep;
+    private double frameStartedAt;
     private bool altHeld;
     private bool firstFramePresented;
+    private bool firstScenePresented;
     private int framesSinceScene;
     private double sceneLoadedAt;
     private CaptureRequest? screenshot;
 
-    public DesktopHost(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart)
+    /// <param name="world">The game world being built meanwhile (see <see cref="GameWorld"/>).</param>
+    public DesktopHost(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, Task<GameWorld> world)
     {
         this.options = options;
         this.log = log;
         this.dataFolder = dataFolder;
+        worldTask = world;
         clock = sinceStart;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -56,8 +57,8 @@ internal sealed partial class DesktopHost : Game
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramePacer.ActiveFramesPerSecond);
+        // Frames are paced here, not by MonoGame: its fixed step waits by spinning on short sleeps.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.KeyDown += (_, e) => windowKeys.Add((e.Key, true));
@@ -66,83 +67,55 @@ internal sealed partial class DesktopHost : Game
         {
             if (!char.IsControl(e.Character)) runtime?.Input.Enqueue(new InputEvent(InputKind.Text, Character: e.Character));
         };
+        ChoosePlacement();
     }
-
-    public Runtime Runtime => runtime;
 
     protected override void Initialize()
     {
-        var game = typeof(HushwordGame).Assembly;
-        var app = new DesktopAppInfo(game);
-        Window.Title = app.ProductName;
+        Window.Title = typeof(HushwordGame).Assembly.GetName().Name ?? "Hushword";
         PlaceWindow();
-        audio = new MonoGameAudio(log);
-        audio.Open();
-        speech = new EspeakSpeech(log);
-        web = new HttpWebClient();
-        var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, System.Globalization.CultureInfo.CurrentUICulture);
-        var device = new DesktopDeviceInfo(dataFolder, language, log);
+        base.Initialize();
+    }
+
+    /// <summary>
+    /// Takes over the game world once the window has shown its first, cleared frame: the window
+    /// appears as soon as a bare one would, and the scene follows a few frames later.
+    /// </summary>
+    private void AttachWorld()
+    {
+        world = worldTask!.GetAwaiter().GetResult();
+        worldTask = null;
+        var rt = world.Runtime;
+        Window.Title = rt.Services.App.ProductName;
         // SDL keeps the screen awake by default; the game asks for that only while it needs it.
-        device.KeepAwake = false;
-        var services = new DeviceServices
-        {
-            App = app,
-            Device = device,
-            Urls = new DesktopUrlOpener(log),
-            Clipboard = new SdlClipboard(log),
-            Web = web,
-            Capture = capture,
-            Images = new StbImageCodec(),
-            Audio = audio,
-            Speech = speech,
-        };
-        var resources = new Engine.ResourceLibrary(game, typeof(DesktopHost).Assembly);
-        var prefs = new PreferenceStore(Path.Combine(dataFolder, "preferences.json"), log);
-        runtime = new Runtime(new RuntimeOptions
-        {
-            Log = log,
-            Services = services,
-            Resources = resources,
-            Prefs = prefs,
-            ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth,
-            ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight,
-            ContinueAfterErrors = true,
-        });
-        runtime.SceneLoaded += _ =>
+        world.Device.KeepAwake = false;
+        sceneLoadedAt = clock.Elapsed.TotalSeconds;
+        rt.SceneLoaded += _ =>
         {
             framesSinceScene = 0;
             sceneLoadedAt = clock.Elapsed.TotalSeconds;
         };
-        pointer = new PointerInput(runtime.Input);
+        pointer = new PointerInput(rt.Input);
         if (!pointer.TryWatchEvents()) log.Write(LogLevel.Warning, "Window events can't be watched; the mouse is polled once a frame.");
-        UpdatePointerScale();
-        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} starting; data in {dataFolder}; language {language}; audio {(audio.IsAvailable ? "on" : "off")}; speech {(speech.IsAvailable ? "on" : "off")}.");
-        base.Initialize();
-    }
-
-    protected override void LoadContent()
-    {
-        var resources = runtime.Resources;
-        byte[] regular = resources.LoadBytes("NotoSans-Regular.ttf") ?? throw new InvalidOperationException("The font NotoSans-Regular.ttf is missing from the game's resources.");
-        byte[] bold = resources.LoadBytes("NotoSans-Bold.ttf") ?? regular;
-        fonts = new GameFonts(regular, bold);
-        drawList = new DrawList(fonts);
-        renderer = new UiRenderer(GraphicsDevice, fonts);
-        HushwordGame.Install(runtime);
-        DesktopCheckScene.Register(runtime);
-        string scene = options.Scene ?? HushwordGame.StartScene;
-        if (!runtime.Scenes.Contains(scene))
-        {
-            log.Write(LogLevel.Error, $"No scene named '{scene}'; opening {HushwordGame.StartScene}. Scenes: {string.Join(", ", runtime.Scenes.Names)}.");
-            scene = HushwordGame.StartScene;
-        }
-        runtime.LoadScene(scene);
+        var pp = GraphicsDevice.PresentationParameters;
+        rt.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
+        renderer = new UiRenderer(GraphicsDevice, world.Fonts);
         lastStep = clock.Elapsed.TotalSeconds;
+        runtime = rt;
+        attached = true;
+        UpdatePointerScale();
     }
 
     protected override void Update(GameTime gameTime)
     {
         double now = clock.Elapsed.TotalSeconds;
+        frameStartedAt = now;
+        if (!attached)
+        {
+            if (firstFramePresented) AttachWorld();
+            base.Update(gameTime);
+            return;
+        }
         double delta = Math.Clamp(now - lastStep, 0.0, 0.25);
         lastStep = now;
         bool hadInput = ForwardKeys();
@@ -155,12 +128,15 @@ internal sealed partial class DesktopHost : Game
             return;
         }
         framesSinceScene++;
-        drawList.Build(runtime);
+        world.DrawList.Build(runtime);
         TakeScreenshotWhenSettled(now);
-        bool paint = pacer.Update(now, hadInput, drawList.Fingerprint) || capture.HasPending;
-        TargetElapsedTime = TimeSpan.FromSeconds(pacer.FrameInterval);
-        if (!paint) SuppressDraw();
+        bool paint = pacer.Update(now, hadInput, world.DrawList.Fingerprint) || world.Capture.HasPending;
         base.Update(gameTime);
+        if (!paint)
+        {
+            SuppressDraw();
+            WaitForNextFrame();
+        }
     }
 
     /// <summary>Hands the window's key events to the engine, after taking the window's own shortcuts out.</summary>
@@ -183,12 +159,32 @@ internal sealed partial class DesktopHost : Game
         return true;
     }
 
+    /// <summary>
+    /// Sleeps until this frame's time is up, in short slices that let the window system deliver
+    /// events; any input or window event ends the wait, so an idle window answers at once.
+    /// </summary>
+    private void WaitForNextFrame()
+    {
+        double until = frameStartedAt + pacer.FrameInterval;
+        while (true)
+        {
+            double left = until - clock.Elapsed.TotalSeconds;
+            if (left <= 0.0005) return;
+            if (pointer.PumpForActivity())
+            {
+                pacer.Wake(clock.Elapsed.TotalSeconds);
+                return;
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, SleepSliceSeconds)));
+        }
+    }
+
     private void TakeScreenshotWhenSettled(double now)
     {
         if (options.ScreenshotPath == null) return;
         if (screenshot == null)
         {
-            if (framesSinceScene >= ScreenshotFrames && now - sceneLoadedAt >= ScreenshotSeconds) screenshot = capture.Capture();
+            if (framesSinceScene >= ScreenshotFrames && now - sceneLoadedAt >= ScreenshotSeconds) screenshot = world.Capture.Capture();
             return;
         }
         if (!screenshot.IsDone) return;
@@ -211,23 +207,38 @@ internal sealed partial class DesktopHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        renderer.Paint(drawList.Commands);
-        capture.CompletePending(GraphicsDevice);
+        if (!attached)
+        {
+            GraphicsDevice.Clear(UiRenderer.Background);
+            base.Draw(gameTime);
+            return;
+        }
+        renderer.Paint(world.DrawList.Commands);
+        world.Capture.CompletePending(GraphicsDevice);
         base.Draw(gameTime);
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (firstFramePresented) return;
-        firstFramePresented = true;
-        log.Write(LogLevel.Info, $"First frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
+        if (!firstFramePresented)
+        {
+            firstFramePresented = true;
+            log.Write(LogLevel.Info, $"First frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
+            return;
+        }
+        if (!firstScenePresented && attached)
+        {
+            firstScenePresented = true;
+            log.Write(LogLevel.Info, $"First scene frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
+        }
+        if (attached) WaitForNextFrame();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         SavePlacement();
-        if (!runtime.HasQuit) runtime.Quit();
+        if (attached && !runtime.HasQuit) runtime.Quit();
         base.OnExiting(sender, args);
     }
 
@@ -237,10 +248,7 @@ internal sealed partial class DesktopHost : Game
         {
             pointer?.Dispose();
             renderer?.Dispose();
-            fonts?.Dispose();
-            audio?.Dispose();
-            speech?.Dispose();
-            web?.Dispose();
+            world?.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -12,8 +12,11 @@ internal sealed class FramePacer
     /// <summary>Quiet time before dropping to the idle rate.</summary>
     public const double IdleAfterSeconds = 1.0;
 
-    /// <summary>While idle an unchanged picture is still repainted this often, in case the window was uncovered.</summary>
-    public const double IdleRepaintSeconds = 1.0;
+    /// <summary>
+    /// While idle an unchanged picture is repainted only this seldom: the window system's own events
+    /// (uncovered, resized) wake the pacer, so this is a safety net, not the way a repaint happens.
+    /// </summary>
+    public const double IdleRepaintSeconds = 5.0;
 
     private double lastActivity = double.NegativeInfinity;
     private double lastPaint = double.NegativeInfinity;

@@ -33,6 +33,17 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         return this with { X = x, Y = y, Width = w, Height = h };
     }
 
+    /// <summary>The saved placement with what the command line asks for on top.</summary>
+    public static WindowPlacement ForLaunch(WindowPlacement saved, LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        ArgumentNullException.ThrowIfNull(options);
+        var placement = saved;
+        if (options.Width is int w && options.Height is int h) placement = placement with { Width = w, Height = h };
+        if (options.Fullscreen) placement = placement with { Fullscreen = true };
+        return placement;
+    }
+
     public string Serialize() =>
         string.Create(CultureInfo.InvariantCulture, $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(Fullscreen ? 1 : 0)}\n");
 

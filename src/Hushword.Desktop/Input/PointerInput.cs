@@ -31,8 +31,24 @@ internal sealed unsafe class PointerInput : IDisposable
     /// <summary>The window's size in pixels; touch positions arrive as fractions of it.</summary>
     public Vector2 WindowPixels { get; set; } = new(1280, 720);
 
-    /// <summary>Events seen since the host last asked, so the frame pacer can wake up.</summary>
+    /// <summary>Pointer events seen since the host last asked, so the frame pacer can wake up.</summary>
     public int EventCount { get; private set; }
+
+    /// <summary>Any window, key or pointer event seen since the host last asked; ends an idle sleep early.</summary>
+    public int Activity { get; private set; }
+
+    /// <summary>
+    /// Lets the window system deliver what is waiting (the watch sees it at once) and tells whether
+    /// anything came; false when the events can't be watched.
+    /// </summary>
+    public bool PumpForActivity()
+    {
+        if (!watching) return false;
+        Sdl.PumpEvents();
+        bool any = Activity > 0;
+        Activity = 0;
+        return any;
+    }
 
     public bool IsWatchingEvents => watching;
 
@@ -119,6 +135,8 @@ internal sealed unsafe class PointerInput : IDisposable
         if (self == null) return 1;
         try
         {
+            uint type = *(uint*)sdlEvent;
+            if (type is Sdl.WindowEvent or Sdl.KeyDown or Sdl.KeyUp or Sdl.TextInput or (>= Sdl.MouseMotion and <= Sdl.FingerMotion)) self.Activity++;
             var e = Translate(sdlEvent, self.PixelScale, self.WindowPixels);
             if (e != null) self.Enqueue(e.Value);
         }

@@ -16,8 +16,7 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
 
     private static FontSystem Create(byte[] ttf)
     {
-        // A larger atlas page than the default keeps many sizes of many scripts on one texture.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem();
         system.AddFont(ttf);
         return system;
     }

@@ -26,9 +26,9 @@ public class FramePacerTests
         RunQuiet(pacer, Frame, FramePacer.IdleAfterSeconds + 0.1);
         Assert.True(pacer.IsIdle);
         Assert.Equal(1.0 / FramePacer.IdleFramesPerSecond, pacer.FrameInterval, 6);
-        // Ten quiet seconds at the idle rate: one repaint a second, not a hundred.
-        int painted = RunQuiet(pacer, 2, 10);
-        Assert.InRange(painted, 9, 11);
+        // Twenty quiet seconds at the idle rate: a repaint every few seconds, not two hundred.
+        int painted = RunQuiet(pacer, 2, 20);
+        Assert.InRange(painted, 20 / FramePacer.IdleRepaintSeconds - 1, 20 / FramePacer.IdleRepaintSeconds + 1);
     }
 
     [Fact]

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Hushword.Desktop.Audio;
+using Hushword.Desktop.Diagnostics;
+using Hushword.Desktop.Rendering;
+using Hushword.Desktop.Services;
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>
+/// Everything of the game that doesn't need the graphics device: the runtime with its services,
+/// the fonts and the first scene, built and laid out once. It is made on a worker thread while the
+/// window and its device open, which is most of a window's start-up, so the two costs overlap.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public const string PreferencesFile = "preferences.json";
+    public const string LogFile = "hushword.log";
+
+    private GameWorld(Runtime runtime, GameFonts fonts, DrawList drawList, MonoGameAudio audio, EspeakSpeech speech, HttpWebClient web, DesktopDeviceInfo device, WindowCapture capture)
+    {
+        Runtime = runtime;
+        Fonts = fonts;
+        DrawList = drawList;
+        Audio = audio;
+        Speech = speech;
+        Web = web;
+        Device = device;
+        Capture = capture;
+    }
+
+    public Runtime Runtime { get; }
+    public GameFonts Fonts { get; }
+    public DrawList DrawList { get; }
+    public MonoGameAudio Audio { get; }
+    public EspeakSpeech Speech { get; }
+    public HttpWebClient Web { get; }
+    public DesktopDeviceInfo Device { get; }
+    public WindowCapture Capture { get; }
+
+    /// <summary>Starts building the world on a worker thread.</summary>
+    public static Task<GameWorld> BuildAsync(LaunchOptions options, ILog log, string dataFolder, int width, int height) =>
+        Task.Factory.StartNew(() => Build(options, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static GameWorld Build(LaunchOptions options, ILog log, string dataFolder, int width, int height)
+    {
+        var game = typeof(HushwordGame).Assembly;
+        var app = new DesktopAppInfo(game);
+        var audio = new MonoGameAudio(log);
+        var speech = new EspeakSpeech(log);
+        var web = new HttpWebClient();
+        var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
+        var device = new DesktopDeviceInfo(dataFolder, language, log);
+        var capture = new WindowCapture();
+        var services = new DeviceServices
+        {
+            App = app,
+            Device = device,
+            Urls = new DesktopUrlOpener(log),
+            Clipboard = new SdlClipboard(log),
+            Web = web,
+            Capture = capture,
+            Images = new StbImageCodec(),
+            Audio = audio,
+            Speech = speech,
+        };
+        var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Log = log,
+            Services = services,
+            Resources = resources,
+            Prefs = new PreferenceStore(Path.Combine(dataFolder, PreferencesFile), log),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            ContinueAfterErrors = true,
+        });
+        byte[] regular = resources.LoadBytes("NotoSans-Regular.ttf") ?? throw new InvalidOperationException("The font NotoSans-Regular.ttf is missing from the game's resources.");
+        var fonts = new GameFonts(regular, resources.LoadBytes("NotoSans-Bold.ttf") ?? regular);
+        var drawList = new DrawList(fonts);
+        // The sound device opens beside the rest; a missing one is logged, once.
+        audio.OpenInBackground();
+        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
+
+        HushwordGame.Install(runtime);
+        DesktopCheckScene.Register(runtime);
+        string scene = options.Scene ?? HushwordGame.StartScene;
+        if (!runtime.Scenes.Contains(scene))
+        {
+            log.Write(LogLevel.Error, $"No scene named '{scene}'; opening {HushwordGame.StartScene}. Scenes: {string.Join(", ", runtime.Scenes.Names)}.");
+            scene = HushwordGame.StartScene;
+        }
+        runtime.LoadScene(scene);
+        // Lays out the first scene's texts now, so the first frame finds them measured.
+        drawList.Build(runtime);
+        return new GameWorld(runtime, fonts, drawList, audio, speech, web, device, capture);
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Speech.Dispose();
+        Web.Dispose();
+        Fonts.Dispose();
+    }
+}
