@@ -75,8 +75,7 @@ internal sealed class GameWorld : IDisposable
             ScreenHeight = height,
             ContinueAfterErrors = true,
         });
-        byte[] regular = resources.LoadBytes("NotoSans-Regular.ttf") ?? throw new InvalidOperationException("The font NotoSans-Regular.ttf is missing from the game's resources.");
-        var fonts = new GameFonts(regular, resources.LoadBytes("NotoSans-Bold.ttf") ?? regular);
+        var fonts = GameFonts.FromResources(resources);
         var drawList = new DrawList(fonts);
         // The sound device opens beside the rest; a missing one is logged, once.
         audio.OpenInBackground();

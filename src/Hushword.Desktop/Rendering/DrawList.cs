@@ -95,7 +95,7 @@ internal sealed class DrawList(ITextMeasure measure)
     private void AddText(Text text, Rect rect, Color color, float scale)
     {
         if (string.IsNullOrEmpty(text.Content)) return;
-        var request = new TextRequest(GlyphFallback.Apply(text.Content), rect, text.FontSize * scale, text.Alignment, text.Wrap, text.BestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing);
+        var request = new TextRequest(text.Content, rect, text.FontSize * scale, text.Alignment, text.Wrap, text.BestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing);
         if (!layouts.TryGetValue(request, out var block) && !nextLayouts.TryGetValue(request, out block))
         {
             block = TextLayout.Layout(request, measure);

@@ -2,22 +2,35 @@ using FontStashSharp;
 
 namespace Hushword.Desktop.Rendering;
 
-/// <summary>The game's two faces, regular and bold, at any pixel size, measured and drawn by FontStashSharp.</summary>
+/// <summary>
+/// The game's two faces, regular and bold, at any pixel size, measured and drawn by FontStashSharp.
+/// Each face is Noto Sans for the letters, then DejaVu Sans for the symbols Noto lacks (✓ ✗ ↻,
+/// the arrows of the key caps, the minus sign): FontStashSharp takes a glyph from the first font that has it.
+/// </summary>
 internal sealed class GameFonts : ITextMeasure, IDisposable
 {
     private readonly FontSystem regular;
     private readonly FontSystem bold;
 
-    public GameFonts(byte[] regularTtf, byte[] boldTtf)
+    public GameFonts(byte[] regularTtf, byte[] boldTtf, byte[]? regularFallback = null, byte[]? boldFallback = null)
     {
-        regular = Create(regularTtf);
-        bold = Create(boldTtf);
+        regular = Create(regularTtf, regularFallback);
+        bold = Create(boldTtf, boldFallback ?? regularFallback);
     }
 
-    private static FontSystem Create(byte[] ttf)
+    /// <summary>The shipped faces, read from the game's resources.</summary>
+    public static GameFonts FromResources(Engine.ResourceLibrary resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        byte[] regular = resources.LoadBytes("NotoSans-Regular.ttf") ?? throw new InvalidOperationException("The font NotoSans-Regular.ttf is missing from the game's resources.");
+        return new GameFonts(regular, resources.LoadBytes("NotoSans-Bold.ttf") ?? regular, resources.LoadBytes("DejaVuSans.ttf"), resources.LoadBytes("DejaVuSans-Bold.ttf"));
+    }
+
+    private static FontSystem Create(byte[] ttf, byte[]? fallback)
     {
         var system = new FontSystem();
         system.AddFont(ttf);
+        if (fallback != null) system.AddFont(fallback);
         return system;
     }
 

@@ -77,6 +77,14 @@ internal static class TextLayout
         {
             if (measure.Width(line, size, request.Bold) > request.Box.Width + 0.5f) return false;
         }
+        // A size at which a word must be split between letters doesn't fit either: a smaller one keeps words whole.
+        if (request.Wrap)
+        {
+            foreach (var word in request.Content.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (measure.Width(word, size, request.Bold) > request.Box.Width + 0.5f) return false;
+            }
+        }
         return true;
     }
 
@@ -110,16 +118,19 @@ internal static class TextLayout
             into.Add("");
             return;
         }
-        var current = new StringBuilder();
+        // Indentation at the start of a paragraph (a list item, a quoted line) is kept.
+        var current = new StringBuilder(paragraph[..(paragraph.Length - paragraph.TrimStart(' ').Length)]);
+        bool first = true;
         foreach (var word in words)
         {
-            string candidate = current.Length == 0 ? word : current.ToString() + " " + word;
+            string candidate = current.Length == 0 || first ? current + word : current.ToString() + " " + word;
+            first = false;
             if (measure.Width(candidate, size, bold) <= width)
             {
                 current.Clear().Append(candidate);
                 continue;
             }
-            if (current.Length > 0)
+            if (current.ToString().Trim().Length > 0)
             {
                 into.Add(current.ToString());
                 current.Clear();

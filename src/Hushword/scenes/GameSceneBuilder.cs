@@ -132,8 +132,8 @@ public static class GameSceneBuilder
     {
         var button = UiKit.Button(side, name, Color.White, onClick);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key]);
-        UiKit.Label(button.GameObject, "Icon", icon, 56, Color.White, bold: true).At(0, 0, 0.25f, 1);
-        UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, TextAnchor.MiddleLeft, bold: true).At(0.22f, 0, 1, 1).Transform.OffsetMax = new Vector2(-70, 0);
+        UiKit.Label(button.GameObject, "Icon", icon, 56, Color.White, bold: true).At(0, 0, 0, 1).Inset(14, 0, -70, 0);
+        UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, TextAnchor.MiddleLeft, bold: true).At(0, 0, 1, 1).Inset(90, 0, 70, 0);
         UiKit.AddKeyCap(button.GameObject, keyCap, Color.White);
         return button;
     }

@@ -19,35 +19,36 @@ public class FontCoverageTests
         + "ÌĄĆĘŁŃŚŹŻĞİŞıŐŰČĎĚŇŘŠŤŮŽĐ" // Italian, Polish, Turkish, Hungarian, Czech, Croatian
         + "ΑΒΓΔΕΖΗΘΙΚΛΜΝΞΟΠΡΣΤΥΦΧΨΩΆΈΉΊΌΎΏΪΫςΐΰ" // Greek
         + "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ" // Cyrillic
-        + "«»„“”‘’–—…€";
+        + "«»„“”‘’–—…€"
+        + "✓✗↻←→↓−"; // the icons and key caps of the round screen
 
-    public static TheoryData<string> Faces => new() { "NotoSans-Regular.ttf", "NotoSans-Bold.ttf" };
+    /// <summary>Each face with the fallback that supplies what it lacks.</summary>
+    public static TheoryData<string, string> Faces => new()
+    {
+        { "NotoSans-Regular.ttf", "DejaVuSans.ttf" },
+        { "NotoSans-Bold.ttf", "DejaVuSans-Bold.ttf" },
+    };
+
+    private static StbTrueType.stbtt_fontinfo Load(string face) =>
+        StbTrueType.CreateFont(Resources.LoadBytes(face) ?? throw new InvalidOperationException(face + " is not embedded"), 0)
+        ?? throw new InvalidOperationException(face + " is not a font");
 
     [Theory]
     [MemberData(nameof(Faces))]
-    public void Every_letter_of_the_shipped_scripts_has_a_glyph(string face)
+    public void Every_letter_and_symbol_the_game_shows_has_a_glyph(string face, string fallback)
     {
-        var font = StbTrueType.CreateFont(Resources.LoadBytes(face) ?? throw new InvalidOperationException(face + " is not embedded"), 0);
-        Assert.NotNull(font);
+        var fonts = new[] { Load(face), Load(fallback) };
         var text = new StringBuilder(Alphabets).Append(Alphabets.ToLower(CultureInfo.InvariantCulture));
         foreach (var (_, sample) in DesktopCheckScene.Samples) text.Append(sample);
         // The interface's own translation table, when the game ships one.
         text.Append(Resources.LoadText("string") ?? "");
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        // What is drawn is the text after the stand-ins for glyphs the face lacks.
-        foreach (var rune in GlyphFallback.Apply(text.ToString()).EnumerateRunes())
+        foreach (var rune in text.ToString().EnumerateRunes())
         {
             if (Rune.IsControl(rune) || Rune.IsWhiteSpace(rune) || rune.Value == 0xFEFF) continue;
-            if (StbTrueType.stbtt_FindGlyphIndex(font, rune.Value) == 0) missing.Add($"{rune} U+{rune.Value:X4}");
+            if (Array.TrueForAll(fonts, f => StbTrueType.stbtt_FindGlyphIndex(f, rune.Value) == 0)) missing.Add($"{rune} U+{rune.Value:X4}");
         }
-        Assert.True(missing.Count == 0, $"{face} lacks: {string.Join(", ", missing)}");
-    }
-
-    [Fact]
-    public void A_character_the_face_lacks_is_drawn_as_its_look_alike()
-    {
-        Assert.Equal("\u20131 point", GlyphFallback.Apply("\u22121 point"));
-        Assert.Equal("plain -1", GlyphFallback.Apply("plain -1"));
+        Assert.True(missing.Count == 0, $"{face} with {fallback} lacks: {string.Join(", ", missing)}");
     }
 
     [Fact]
@@ -58,6 +59,8 @@ public class FontCoverageTests
         Assert.Contains("SIL Open Font License", licence, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(folder, "NotoSans-Regular.ttf")));
         Assert.True(File.Exists(Path.Combine(folder, "NotoSans-Bold.ttf")));
+        Assert.Contains("Bitstream", File.ReadAllText(Path.Combine(folder, "DejaVuSans-COPYRIGHT")), StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(folder, "DejaVuSans.ttf")));
         Assert.NotNull(typeof(HushwordGame).Assembly.GetManifestResourceInfo("NotoSans-Regular.ttf"));
     }
 }

@@ -51,6 +51,22 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_caption_rather_than_split_a_word()
+    {
+        // At 20 px "card" is 40 px wide and would be split in a 30 px box; at 15 px every word fits whole.
+        var block = TextLayout.Layout(Request("New card", width: 30, height: 100, size: 20, bestFit: true), Measure);
+        Assert.Equal(["New", "card"], Lines(block));
+        Assert.Equal(15, block.FontSize);
+    }
+
+    [Fact]
+    public void A_paragraphs_indentation_is_kept_when_it_wraps()
+    {
+        var block = TextLayout.Layout(Request("rules:\n        - no gestures\n    and more", width: 300), Measure);
+        Assert.Equal(["rules:", "        - no gestures", "    and more"], Lines(block));
+    }
+
+    [Fact]
     public void Best_fit_keeps_a_text_that_fits_at_its_size_and_never_goes_below_the_minimum()
     {
         Assert.Equal(20, TextLayout.Layout(Request("fits", bestFit: true), Measure).FontSize);
