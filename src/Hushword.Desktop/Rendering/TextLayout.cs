@@ -26,6 +26,10 @@ internal sealed record TextBlock(float FontSize, IReadOnlyList<TextLine> Lines, 
 /// <summary>Wrapping, best fit and alignment of a text in a rectangle; pure, so it is tested without a window.</summary>
 internal static class TextLayout
 {
+    // Widths within half a pixel of the box count as fitting, in the fit test and in wrapping alike,
+    // so the two never disagree about a word that just fits.
+    private const float Slack = 0.5f;
+
     public static TextBlock Layout(in TextRequest request, ITextMeasure measure)
     {
         ArgumentNullException.ThrowIfNull(measure);
@@ -72,17 +76,17 @@ internal static class TextLayout
 
     private static bool Fits(in TextRequest request, float size, List<string> lines, ITextMeasure measure)
     {
-        if (BlockHeight(request, size, lines.Count, measure) > request.Box.Height + 0.5f) return false;
+        if (BlockHeight(request, size, lines.Count, measure) > request.Box.Height + Slack) return false;
         foreach (var line in lines)
         {
-            if (measure.Width(line, size, request.Bold) > request.Box.Width + 0.5f) return false;
+            if (measure.Width(line, size, request.Bold) > request.Box.Width + Slack) return false;
         }
         // A size at which a word must be split between letters doesn't fit either: a smaller one keeps words whole.
         if (request.Wrap)
         {
             foreach (var word in request.Content.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
             {
-                if (measure.Width(word, size, request.Bold) > request.Box.Width + 0.5f) return false;
+                if (measure.Width(word, size, request.Bold) > request.Box.Width + Slack) return false;
             }
         }
         return true;
@@ -105,7 +109,7 @@ internal static class TextLayout
                 lines.Add(paragraph);
                 continue;
             }
-            WrapParagraph(paragraph, request.Box.Width, size, request.Bold, measure, lines);
+            WrapParagraph(paragraph, request.Box.Width + Slack, size, request.Bold, measure, lines);
         }
         return lines;
     }

@@ -60,6 +60,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_word_that_just_fits_is_neither_split_nor_shrunk()
+    {
+        // "card" is 40 px at 20 px; a box a hair narrower still takes it whole, as the fit test does.
+        var block = TextLayout.Layout(Request("card", width: 39.99f, size: 20, bestFit: true), Measure);
+        Assert.Equal(20f, block.FontSize);
+        Assert.Equal(["card"], Lines(block));
+    }
+
+    [Fact]
     public void A_paragraphs_indentation_is_kept_when_it_wraps()
     {
         var block = TextLayout.Layout(Request("rules:\n        - no gestures\n    and more", width: 300), Measure);
