@@ -83,6 +83,22 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_back_key_closes_an_open_palette_before_it_leaves_the_screen()
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Side/Teams/ButtonColor2Holder/ButtonColor2");
+        host.Back();
+        Assert.False(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+        Assert.Equal("E91E63", Shared.get(Keys.ColorTeam2, ""));
+        host.Press("CanvasConfig/Side/Teams/ButtonColor2Holder/ButtonColor2");
+        host.Tap(new System.Numerics.Vector2(20, 700));
+        Assert.False(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        host.Back();
+        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+    }
+
+    [Fact]
     public void Pictionary_hides_the_hushword_options_and_starts_without_touching_the_hushword_counters()
     {
         var (host, _) = Open(GamePref.MODE_PICTONARY);

@@ -59,6 +59,21 @@ public sealed class CanvasConfigGame : Component
         if (buttonColor2?.TargetGraphic != null) Shared.save(Keys.ColorTeam2, ColorUtil.colorToHex(buttonColor2.TargetGraphic.Color));
         numTeam = num;
         canvasSelectColors?.SetActive(true);
+        // While the palette is open, the back key closes it instead of leaving the screen.
+        SetBackEnabled(false);
+    }
+
+    /// <summary>Closes the palette without choosing a colour.</summary>
+    public void closePalette()
+    {
+        canvasSelectColors?.SetActive(false);
+        SetBackEnabled(true);
+    }
+
+    private void SetBackEnabled(bool enabled)
+    {
+        var back = GameObject.GetComponent<BackButton>();
+        if (back != null) back.Enabled = enabled;
     }
 
     public void buttonClickColor(int color)
@@ -71,7 +86,7 @@ public sealed class CanvasConfigGame : Component
             if (Shared.get(other, "") == c) Shared.save(other, Shared.get(mine, ""));
             Shared.save(mine, c);
         }
-        canvasSelectColors?.SetActive(false);
+        closePalette();
         setInfoToText();
         LogColours();
     }
