@@ -64,14 +64,18 @@ public static class ResultPanelBuilder
     {
         var column = UiKit.Node(stats, name).At(side * 0.5f, 0, (side + 1) * 0.5f, 0.7f, 22);
         UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).At(0, 0, 1, 0.2f);
-        UiKit.Tagged(column, "PointsLabel", "points", 24, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0.22f, 0.6f, 0.36f);
-        var pointsText = UiKit.Label(column, "PointsValue", "0", 40, Theme.Text, TextAnchor.MiddleRight, bold: true).At(0.6f, 0.22f, 1, 0.36f);
-        var points = UiKit.Bar(column, "Points", Color.White);
-        points.GameObject.Parent!.At(0, 0.38f, 1, 0.5f);
-        UiKit.Tagged(column, "SkipsLabel", "skips", 24, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0.6f, 0.6f, 0.74f);
-        var skipsText = UiKit.Label(column, "SkipsValue", "0", 34, Theme.TextMuted, TextAnchor.MiddleRight, bold: true).At(0.6f, 0.6f, 1, 0.74f);
-        var skips = UiKit.Bar(column, "Skips", Color.White);
-        skips.GameObject.Parent!.At(0, 0.76f, 1, 0.86f);
+        var (points, pointsText) = Stat(column, "Points", "points", 0.22f, 40, Theme.Text);
+        var (skips, skipsText) = Stat(column, "Skips", "skips", 0.6f, 34, Theme.TextMuted);
         return (points, pointsText, skips, skipsText);
+    }
+
+    /// <summary>A labelled counter with its bar under it, starting at <paramref name="top"/> of the column.</summary>
+    private static (Image Bar, Text Value) Stat(GameObject column, string name, string tag, float top, float valueSize, Color valueColor)
+    {
+        UiKit.Tagged(column, name + "Label", tag, 24, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, top, 0.6f, top + 0.14f);
+        var value = UiKit.Label(column, name + "Value", "0", valueSize, valueColor, TextAnchor.MiddleRight, bold: true).At(0.6f, top, 1, top + 0.14f);
+        var bar = UiKit.Bar(column, name, Color.White);
+        bar.GameObject.Parent!.At(0, top + 0.16f, 1, top + 0.27f);
+        return (bar, value);
     }
 }
