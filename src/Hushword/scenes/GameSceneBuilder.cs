@@ -106,10 +106,10 @@ public static class GameSceneBuilder
 
         var correct = Answer(side, "ButtonCorrect", "correct", "✓", "→", () => game.buttonClickTrue(true), Key.Right);
         game.ImageB3 = correct.GameObject.GetComponent<Image>();
-        var skip = Answer(side, "ButtonSkip", "skip", "✗", "←", () => game.buttonClickTrue(false), Key.Left);
+        var skip = Answer(side, "ButtonSkip", "skip", "✗", "←", () => game.buttonClickTrue(false), Key.Left, compact: true);
         game.ImageB1 = skip.GameObject.GetComponent<Image>();
         game.buttonSkip = skip;
-        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", "↓", game.buttonClickNewPregunta, Key.Down);
+        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", "↓", game.buttonClickNewPregunta, Key.Down, compact: true);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).At(0, 0.6f, 1, 1, 4);
 
@@ -128,13 +128,27 @@ public static class GameSceneBuilder
         }, portraitTextScale: 1.9f);
     }
 
-    private static Button Answer(GameObject side, string name, string tag, string icon, string keyCap, Action onClick, Key key)
+    /// <summary>
+    /// An answer button: icon, caption and key cap in a row, or, when <paramref name="compact"/>, the icon
+    /// over the caption so a long word ("Пропустить") keeps a readable size in a half-width button.
+    /// </summary>
+    private static Button Answer(GameObject side, string name, string tag, string icon, string keyCap, Action onClick, Key key, bool compact = false)
     {
         var button = UiKit.Button(side, name, Color.White, onClick);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key]);
-        UiKit.Label(button.GameObject, "Icon", icon, 56, Color.White, bold: true).At(0, 0, 0, 1).Inset(14, 0, -70, 0);
-        UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, TextAnchor.MiddleLeft, bold: true).At(0, 0, 1, 1).Inset(90, 0, 70, 0);
-        UiKit.AddKeyCap(button.GameObject, keyCap, Color.White);
+        var glyph = UiKit.Label(button.GameObject, "Icon", icon, 56, Color.White, bold: true);
+        var caption = UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, compact ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, bold: true);
+        if (compact)
+        {
+            glyph.At(0, 0.06f, 1, 0.46f);
+            caption.At(0, 0.42f, 1, 0.8f).Inset(12, 0, 12, 0);
+        }
+        else
+        {
+            glyph.At(0, 0, 0, 1).Inset(14, 0, -70, 0);
+            caption.At(0, 0, 1, 1).Inset(90, 0, 70, 0);
+        }
+        UiKit.AddKeyCap(button.GameObject, keyCap, Color.White, corner: compact);
         return button;
     }
 }

@@ -88,13 +88,15 @@ public static class UiKit
 
     private static float KeyCapWidth(string keyCap) => Math.Max(46f, 16f + 14f * keyCap.Length);
 
-    /// <summary>A small key cap at the right edge of a button.</summary>
-    public static void AddKeyCap(GameObject button, string keyCap, Color textColor)
+    /// <summary>A small key cap at the right edge of a button (or in its top-right corner).</summary>
+    public static void AddKeyCap(GameObject button, string keyCap, Color textColor, bool corner = false)
     {
         float w = KeyCapWidth(keyCap);
         var cap = Panel(button, "KeyCap", Theme.KeyCap, 8f);
         cap.RaycastTarget = false;
-        cap.Transform.Place(new Vector2(1, 0.5f), new Vector2(w, 40), new Vector2(-14, 0));
+        // At the right edge, or tucked into the top-right corner of a button whose caption needs the width.
+        if (corner) cap.Transform.Place(new Vector2(1, 0), new Vector2(w, 40), new Vector2(-10, 10));
+        else cap.Transform.Place(new Vector2(1, 0.5f), new Vector2(w, 40), new Vector2(-14, 0));
         Label(cap.GameObject, "Key", keyCap, 22, textColor, bold: true);
     }
 

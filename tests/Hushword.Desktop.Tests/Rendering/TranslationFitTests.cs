@@ -19,6 +19,13 @@ public class TranslationFitTests
             data.Add(language, 1280, 720);
             data.Add(language, 1080, 1920);
         }
+        // The smallest window the game allows, a square one and an ultra-wide one, in the languages with the longest texts.
+        foreach (var language in new[] { "de", "hu", "gr", "ru" })
+        {
+            data.Add(language, 800, 600);
+            data.Add(language, 900, 900);
+            data.Add(language, 2560, 1080);
+        }
         return data;
     }
 
