@@ -19,5 +19,6 @@ public static class HushwordGame
         runtime.Scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
         GameSounds.Register(runtime.Resources);
+        ModeArt.Register(runtime.Resources);
     }
 }

@@ -30,6 +30,7 @@ public class ResultScreenTests
         Assert.Equal(ColorUtil.hexToColor("4CAF50"), flow.Host.Color("CanvasFinish/Top/ImagePrincipal"));
         Assert.Equal(Idioma.getText("team_2"), flow.Host.Text("CanvasFinish/Top/ImagePrincipal/TeamName"));
         Assert.Equal("37", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+        Assert.Equal("mode_hushword", flow.Host.ImageOf("CanvasFinish/Top/ImageTema").Sprite?.Name);
     }
 
     [Fact]

@@ -102,6 +102,7 @@ public class SettingsScreenTests
     public void Pictionary_hides_the_hushword_options_and_starts_without_touching_the_hushword_counters()
     {
         var (host, _) = Open(GamePref.MODE_PICTONARY);
+        Assert.Equal("mode_pictionary", host.ImageOf("CanvasConfig/Header/ImageTema").Sprite?.Name);
         Assert.False(host.IsActive("CanvasConfig/Options/List/RowSkips"));
         Assert.False(host.IsActive("CanvasConfig/Options/List/RowDifficulty"));
         GamePref.HushwordSaveCorrectes(4);

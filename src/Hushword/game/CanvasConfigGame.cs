@@ -30,6 +30,8 @@ public sealed class CanvasConfigGame : Component
     {
         int mode = GamePref.getGameMode();
         if (imageTema != null && mode >= 1 && mode <= images.Count) imageTema.Sprite = images[mode - 1];
+        // A mode without a picture shows none, rather than an empty box.
+        imageTema?.GameObject.SetActive(imageTema.Sprite != null);
         setInfoToText();
         if (mode != GamePref.MODE_HUSHWORD)
         {

@@ -32,6 +32,8 @@ public sealed class CanvasFinish : Component
         int mode = GamePref.getGameMode();
         Logs.info("GamePref.getGameMode() " + mode);
         if (imageTema != null && mode >= 1 && mode <= images.Count) imageTema.Sprite = images[mode - 1];
+        // A mode without a picture shows none, rather than an empty box.
+        imageTema?.GameObject.SetActive(imageTema.Sprite != null);
         if (game.equipWin < 3)
         {
             string hex = Shared.get(Keys.colorTeam(game.equipWin), "");

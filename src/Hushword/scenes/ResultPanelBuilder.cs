@@ -13,7 +13,10 @@ public static class ResultPanelBuilder
         var finish = root.AddComponent<CanvasFinish>(f => f.canvasGame = game);
 
         var top = UiKit.Node(root, "Top");
-        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).At(0, 0, 1, 0.2f);
+        finish.imageTema = GameConfigBuilder.ModeBadge(top);
+        finish.imageTema.At(0.4f, 0, 0.6f, 0.12f);
+        finish.images = ModeArt.Sprites(rt.Resources);
+        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).At(0, 0.1f, 1, 0.22f);
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).At(0, 0.2f, 1, 0.42f);
         var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36);
         badge.At(0.22f, 0.46f, 0.78f, 0.98f);
