@@ -13,13 +13,14 @@ public static class ModeArt
 
     public static readonly string[] Names = ["mode_hushword", "mode_pictionary", "mode_catchphrase"];
 
+    // Drawn once per process: the pictures never change and sprites are read-only.
+    private static readonly Lazy<Sprite[]> Drawn = new(() => [Draw(Names[0], Hushword), Draw(Names[1], Pencil), Draw(Names[2], Hourglass)]);
+
     /// <summary>Registers the three pictures with the resources.</summary>
     public static void Register(ResourceLibrary resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        resources.AddSprite(Draw(Names[0], Hushword));
-        resources.AddSprite(Draw(Names[1], Pencil));
-        resources.AddSprite(Draw(Names[2], Hourglass));
+        foreach (var sprite in Drawn.Value) resources.AddSprite(sprite);
     }
 
     /// <summary>The pictures in mode order (1, 2, 3), as the screens list them.</summary>
