@@ -41,7 +41,7 @@ internal sealed class GameFlow
     }
 
     /// <summary>Starts a turn and waits for the count-down to run.</summary>
-    public GameFlow StartTurn_()
+    public GameFlow BeginTurn()
     {
         Host.Press(StartTurn);
         Host.Advance(0.6);

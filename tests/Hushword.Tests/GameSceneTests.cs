@@ -11,10 +11,10 @@ public class GameSceneTests
         Assert.True(flow.Host.IsActive("CanvasGame/PanelInfo"));
         Assert.False(flow.Host.IsActive("CanvasGame/PanelGame"));
 
-        flow.StartTurn_().Press(GameFlow.Correct, 5).WaitTurnEnd();
+        flow.BeginTurn().Press(GameFlow.Correct, 5).WaitTurnEnd();
         Assert.Equal(2, flow.Game.equip);
         Assert.True(flow.Host.IsActive("CanvasGame/PanelInfo"));
-        flow.StartTurn_().Press(GameFlow.Correct, 2).Press(GameFlow.Skip, 1).TimeOut();
+        flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip, 1).TimeOut();
 
         Assert.True(flow.ResultShown);
         Assert.Equal(1, flow.Game.equipWin);
@@ -33,7 +33,7 @@ public class HushwordRoundTests
     /// <summary>A turn: some skips, then some correct answers; it ends by reaching the points or by the clock.</summary>
     private static void Turn(GameFlow flow, int skips, int correct)
     {
-        flow.StartTurn_().Press(GameFlow.Skip, skips).Press(GameFlow.Correct, correct);
+        flow.BeginTurn().Press(GameFlow.Skip, skips).Press(GameFlow.Correct, correct);
         if (correct == flow.Game.puntsVictoria) flow.WaitTurnEnd();
         else flow.TimeOut();
     }
@@ -74,7 +74,7 @@ public class HushwordRoundTests
     public void A_sixth_skip_with_five_allowed_counts_nothing_and_keeps_the_card()
     {
         var flow = new GameFlow().ToRound(skips: 5);
-        flow.StartTurn_().Press(GameFlow.Skip, 5);
+        flow.BeginTurn().Press(GameFlow.Skip, 5);
         string card = DataBaseAccess.getPreguntaActual();
         Assert.False(flow.Host.ButtonOf(GameFlow.Skip).Interactable);
         flow.Game.buttonClickTrue(false);
@@ -92,7 +92,7 @@ public class HushwordRoundTests
     public void A_new_card_at_zero_points_costs_a_point_and_the_bar_shows_empty()
     {
         var flow = new GameFlow().ToRound();
-        flow.StartTurn_().Press(GameFlow.NewCard);
+        flow.BeginTurn().Press(GameFlow.NewCard);
         Assert.Equal(-1, CanvasGame.team1Points);
         Assert.Equal("-1", flow.Host.Text("CanvasGame/Scoreboard/Team1/Points/Value"));
         Assert.Equal(0f, flow.Host.Fill("CanvasGame/Scoreboard/Team1/Points/Bar/Fill"));
@@ -106,7 +106,7 @@ public class HushwordRoundTests
     public void The_difficulty_shows_three_four_or_five_forbidden_words(int difficulty, int words)
     {
         var flow = new GameFlow().ToRound(difficulty: difficulty);
-        flow.StartTurn_();
+        flow.BeginTurn();
         var lines = flow.Host.Text("CanvasGame/PanelGame/Card/TextProhibides").Split('\n');
         Assert.Equal(words, lines.Length);
         var card = DataBaseAccess.getPreguntaActual().Split(';');
@@ -123,7 +123,7 @@ public class HushwordRoundTests
         flow.Host.Press(GameFlow.Correct);
         Assert.Equal("980", flow.Host.Text("CanvasGame/Scoreboard/Score/Value"));
         Assert.Equal(980, GamePref.getPoints());
-        flow.TimeOut().StartTurn_();
+        flow.TimeOut().BeginTurn();
         Assert.Equal("980", flow.Host.Text("CanvasGame/Scoreboard/Score/Value"));
     }
 
@@ -155,7 +155,7 @@ public class HushwordRoundTests
     public void A_new_card_while_the_winning_answer_settles_cannot_end_the_turn_twice()
     {
         var flow = new GameFlow().ToRound(points: 2);
-        flow.StartTurn_().Press(GameFlow.Correct, 2);
+        flow.BeginTurn().Press(GameFlow.Correct, 2);
         // Inside the second before the turn ends: a new card and another correct answer.
         flow.Host.Press(GameFlow.NewCard);
         flow.Host.Press(GameFlow.Correct);

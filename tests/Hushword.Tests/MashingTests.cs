@@ -19,6 +19,10 @@ public class MashingTests
         int correctPresses = 0;
         var scenes = new HashSet<string>();
         CanvasGame? watched = null;
+        // Right-arrow presses reach the correct button through its shortcut; this counts them as they happen.
+        var keyCounter = host.Runtime.CreateObject("KeyCounter");
+        keyCounter.DontDestroyOnLoad();
+        var rightPresses = keyCounter.AddComponent<KeyCounter>();
 
         for (int step = 0; step < 4000 && !host.Runtime.HasQuit; step++)
         {
@@ -50,23 +54,12 @@ public class MashingTests
                     host.Advance(random.NextDouble() * 3);
                     break;
             }
-            Assert.True(GamePref.HushwordGetCorrectes() <= correctPresses + CountedKeys(host), $"step {step}: more correct answers than presses");
+            Assert.True(GamePref.HushwordGetCorrectes() <= correctPresses + rightPresses.Count, $"step {step}: more correct answers than presses");
         }
 
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Contains(SceneManagerNorvo.GameScene, scenes);
         Assert.Contains(SceneManagerNorvo.GameConfig, scenes);
-    }
-
-    // Right-arrow presses reach the correct button through its shortcut; the recorder counts them as they happen.
-    private static int CountedKeys(Engine.Testing.HeadlessHost host) => host.Runtime.FindObjectOfType<KeyCounter>()?.Count ?? Install(host);
-
-    private static int Install(Engine.Testing.HeadlessHost host)
-    {
-        var counter = host.Runtime.CreateObject("KeyCounter");
-        counter.DontDestroyOnLoad();
-        counter.AddComponent<KeyCounter>();
-        return 0;
     }
 
     private sealed class KeyCounter : Component

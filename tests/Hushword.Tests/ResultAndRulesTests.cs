@@ -8,7 +8,7 @@ public class ResultScreenTests
     {
         var flow = new GameFlow().ToRound();
         var game = flow.Game;
-        flow.StartTurn_();
+        flow.BeginTurn();
         CanvasGame.team1Points = team1Points;
         CanvasGame.team2Points = team2Points;
         game.equipWin = winner;

@@ -44,8 +44,7 @@ public sealed class Coroutine : IAwaitable
             {
                 null => true,
                 Wait w => w.IsOver(clock, begun),
-                IAwaitable a => a.IsDone,
-                _ => true,
+                _ => ((IAwaitable)waitingOn).IsDone,
             };
         }
     }

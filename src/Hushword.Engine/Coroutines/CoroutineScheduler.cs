@@ -35,7 +35,7 @@ internal sealed class CoroutineScheduler(GameClock clock)
             }
             if (co.IsReady) Run(co);
         }
-        if (HasFinished()) Compact();
+        Compact();
     }
 
     private void Run(Coroutine co)
@@ -48,15 +48,6 @@ internal sealed class CoroutineScheduler(GameClock clock)
         {
             co.Stop();
         }
-    }
-
-    private bool HasFinished()
-    {
-        foreach (var co in running)
-        {
-            if (co.IsDone) return true;
-        }
-        return false;
     }
 
     public void Compact() => running.RemoveAll(static c => c.IsDone);

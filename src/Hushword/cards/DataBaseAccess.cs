@@ -22,11 +22,11 @@ public static class DataBaseAccess
     public static void GetQuestion(int nivell)
     {
         _ = nivell; // the cards-played counter doesn't steer the draw
-        var card = DrawFromList(() => ReadFromResources.setFileName());
+        var card = DrawFromList(null);
         if (card == null)
         {
             Logs.warn("Card list " + ReadFromResources.fileName + " has no usable card; using " + FallbackList);
-            card = DrawFromList(() => ReadFromResources.setFileName(FallbackList));
+            card = DrawFromList(FallbackList);
         }
         if (card == null)
         {
@@ -38,9 +38,11 @@ public static class DataBaseAccess
         prefs.SetString(Keys.QuestionActual, card.shufledQuestion);
     }
 
-    private static preguntes? DrawFromList(Action chooseList)
+    /// <summary>A card from the named list, or from the interface language's list when <paramref name="list"/> is null.</summary>
+    private static preguntes? DrawFromList(string? list)
     {
-        chooseList();
+        if (list == null) ReadFromResources.setFileName();
+        else ReadFromResources.setFileName(list);
         ReadFromResources.Load();
         if (ReadFromResources.getCount() < 2) return null;
         for (int attempt = 0; attempt < MaxDraws; attempt++)

@@ -37,6 +37,7 @@ public sealed class PKCSKeyGenerator : IDisposable
         ArgumentNullException.ThrowIfNull(keystring);
         ArgumentNullException.ThrowIfNull(salt);
         if (segments < 1) throw new ArgumentOutOfRangeException(nameof(segments));
+        if (iterationsMd5 < 1) throw new ArgumentOutOfRangeException(nameof(iterationsMd5));
         var material = new byte[16 * segments];
         byte[] data = [.. Encoding.UTF8.GetBytes(keystring), .. salt];
         Span<byte> digest = stackalloc byte[16];
@@ -45,11 +46,6 @@ public sealed class PKCSKeyGenerator : IDisposable
         for (int i = 0; i < segments; i++)
         {
             byte[] input = i == 0 ? data : [.. material.AsSpan(16 * (i - 1), 16), .. data];
-            if (iterationsMd5 <= 0)
-            {
-                input.AsSpan(0, Math.Min(16, input.Length)).CopyTo(material.AsSpan(16 * i));
-                continue;
-            }
             md5.AppendData(input);
             md5.GetHashAndReset(digest);
             for (int n = 1; n < iterationsMd5; n++)

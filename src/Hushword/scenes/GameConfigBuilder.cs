@@ -14,7 +14,7 @@ public static class GameConfigBuilder
         var config = root.AddComponent<CanvasConfigGame>();
 
         var header = UiKit.Header(root, "settings_title", back);
-        config.imageTema = ModeBadge(header);
+        config.imageTema = UiKit.ModeBadge(header);
         config.imageTema.Transform.Place(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 0));
         config.images = ModeArt.Sprites(rt.Resources);
 
@@ -61,18 +61,6 @@ public static class GameConfigBuilder
                 start.At(0.1f, 0.72f, 0.9f, 0.92f);
             }
         });
-    }
-
-    /// <summary>The picture of the game mode, in the accent colour.</summary>
-    internal static Image ModeBadge(GameObject parent)
-    {
-        var image = parent.Runtime.CreateObject("ImageTema", parent).AddComponent<Image>(i =>
-        {
-            i.Color = Theme.Primary;
-            i.PreserveAspect = true;
-            i.RaycastTarget = false;
-        });
-        return image;
     }
 
     private static (GameObject Row, Text Value) Row(GameObject list, string name, string tag, int index, Action<int> step)

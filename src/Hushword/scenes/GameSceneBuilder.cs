@@ -42,19 +42,16 @@ public static class GameSceneBuilder
         block.At(side == 0 ? 0 : 0.64f, 0, side == 0 ? 0.36f : 1, 1, 14);
         UiKit.Tagged(block.GameObject, "Name", tag, 26, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 0.45f, 0.5f).Transform.OffsetMin = new Vector2(18, 6);
         var pointsRow = UiKit.Node(block.GameObject, "Points").At(0, 0.08f, 1, 0.5f);
-        pointsRow.Transform.OffsetMin = new Vector2(0, 0);
-        var points = UiKit.Bar(pointsRow, "Bar", Color.White).GameObject.Parent!.GetComponent<Image>()!;
-        points.At(0.45f, 0.22f, 0.82f, 0.78f);
+        var points = UiKit.Bar(pointsRow, "Bar", Color.White);
+        points.GameObject.Parent!.At(0.45f, 0.22f, 0.82f, 0.78f);
         var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).At(0.82f, 0, 1, 1);
         var skipsRow = UiKit.Node(block.GameObject, "Skips").At(0, 0.5f, 1, 0.92f);
         UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0, 0.45f, 1).Transform.OffsetMin = new Vector2(18, 0);
-        var skips = UiKit.Bar(skipsRow, "Bar", Color.White).GameObject.Parent!.GetComponent<Image>()!;
-        skips.At(0.45f, 0.3f, 0.82f, 0.7f);
+        var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
+        skips.GameObject.Parent!.At(0.45f, 0.3f, 0.82f, 0.7f);
         var skipsText = UiKit.Label(skipsRow, "Value", "0", 26, Theme.TextMuted, bold: true).At(0.82f, 0, 1, 1);
-        return (Fill(points), pointsText, Fill(skips), skipsText);
+        return (points, pointsText, skips, skipsText);
     }
-
-    private static Image Fill(Image track) => track.GameObject.FindChild("Fill")!.GetComponent<Image>()!;
 
     private static void BuildInfoPanel(GameObject root, CanvasGame game)
     {

@@ -13,7 +13,7 @@ public static class ResultPanelBuilder
         var finish = root.AddComponent<CanvasFinish>(f => f.canvasGame = game);
 
         var top = UiKit.Node(root, "Top");
-        finish.imageTema = GameConfigBuilder.ModeBadge(top);
+        finish.imageTema = UiKit.ModeBadge(top);
         finish.imageTema.At(0.4f, 0, 0.6f, 0.12f);
         finish.images = ModeArt.Sprites(rt.Resources);
         UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).At(0, 0.1f, 1, 0.22f);

@@ -112,6 +112,15 @@ public static class UiKit
         return fill;
     }
 
+    /// <summary>The picture of the game mode, in the accent colour.</summary>
+    public static Image ModeBadge(GameObject parent) =>
+        parent.Runtime.CreateObject("ImageTema", parent).AddComponent<Image>(i =>
+        {
+            i.Color = Theme.Primary;
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
+
     /// <summary>Anchors an object over a fraction of its parent, with margins in canvas units.</summary>
     public static T At<T>(this T c, float x0, float y0, float x1, float y1, float margin = 0) where T : Component
     {
@@ -200,17 +209,14 @@ public sealed class Responsive : Component
 
     public float portraitTextScale { get; set; } = 1f;
 
-    protected override void Awake() => Apply();
-
     protected override void OnEnable()
     {
         Runtime.Screen.Resized += Apply;
         Apply();
     }
 
+    // Teardown disables before it destroys, so this is the one place to let go of the event.
     protected override void OnDisable() => Runtime.Screen.Resized -= Apply;
-
-    protected override void OnDestroy() => Runtime.Screen.Resized -= Apply;
 
     private void Apply()
     {
