@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 

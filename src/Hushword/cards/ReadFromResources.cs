@@ -1,5 +1,3 @@
-using Hushword.Engine;
-
 namespace Hushword;
 
 /// <summary>What the card loader keeps for the whole run.</summary>
