@@ -212,6 +212,7 @@ public sealed class CanvasGame : Component
             return;
         }
         equip = equip == 1 ? 2 : 1;
+        Logs.info("Turn over; team " + equip + " is next");
         panelGame?.SetActive(false);
         panelInfo?.SetActive(true);
         timer?.pause();
