@@ -69,6 +69,9 @@ public sealed partial class PreferenceStore
     /// </summary>
     public event Action<PreferenceStatus>? StatusChanged;
 
+    /// <summary>Every key with its value, for tests that compare two stores whole.</summary>
+    internal Dictionary<string, object> Snapshot() => new(values, StringComparer.Ordinal);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
