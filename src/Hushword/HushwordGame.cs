@@ -20,6 +20,7 @@ public static class HushwordGame
         runtime.Scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
         runtime.Scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
+        PreferenceNotice.Install(runtime);
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
     }
