@@ -1,4 +1,3 @@
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Engine.Tests;

@@ -1,6 +1,5 @@
 using System.Text;
 using CsCheck;
-using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Engine.Tests;
