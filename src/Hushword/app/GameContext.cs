@@ -45,6 +45,9 @@ public sealed class GameContext
 
     internal CardListState Cards { get; } = new();
 
+    /// <summary>Bad colour preferences already logged (key and value), so a screen that repaints doesn't repeat them.</summary>
+    internal HashSet<string> ReportedColours { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The team counters of the Hushword game being played.</summary>
     internal RoundCounters Round { get; } = new();
 
