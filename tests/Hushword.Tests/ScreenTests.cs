@@ -135,6 +135,26 @@ public class SettingsScreenTests
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void With_a_control_tabbed_to_space_and_enter_press_it_instead_of_starting_the_game(Key key)
+    {
+        var (host, _) = Open();
+        var plus = host.ButtonOf("CanvasConfig/Options/List/RowPoints/ButtonPlus");
+        while (host.Runtime.Events.Focused != plus) host.PressKey(Key.Tab);
+        host.PressKey(key);
+        Assert.Equal("11", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+
+        // A press with the pointer gives the keys back to the screen's shortcuts.
+        host.Press("CanvasConfig/Options/List/RowPoints/ButtonMinus");
+        Assert.False(host.Runtime.Events.FocusVisible);
+        Assert.Equal("10", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+        host.PressKey(key);
+        Assert.Equal(SceneManagerNorvo.GameSceneHushword, host.Runtime.SceneName);
+    }
+
     [Fact]
     public void Closing_the_palette_by_key_gives_the_focus_back_to_the_swatch_that_opened_it()
     {

@@ -55,9 +55,7 @@ public sealed partial class EventSystem(Runtime runtime)
 
     private void Down(Vector2 pixel, int id)
     {
-        // A pointer press hands the keyboard back to the shortcuts: no ring, no focused control.
-        FocusVisible = false;
-        Focused = null;
+        DropFocusForPointer();
         Hover(pixel);
         var hit = HitReachable(pixel);
         var target = hit == null ? null : PressTargetOf(hit.GameObject);
