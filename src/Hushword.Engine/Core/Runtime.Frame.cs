@@ -36,6 +36,7 @@ public sealed partial class Runtime
             Events.ProcessInput(Input);
             RunUpdates();
             Coroutines.ResumeAll();
+            Events.EndFrame();
         }
         finally
         {

@@ -60,22 +60,14 @@ public sealed class CanvasConfigGame : Component
         if (buttonColor1?.TargetGraphic != null) Shared.save(Keys.ColorTeam1, ColorUtil.colorToHex(buttonColor1.TargetGraphic.Color));
         if (buttonColor2?.TargetGraphic != null) Shared.save(Keys.ColorTeam2, ColorUtil.colorToHex(buttonColor2.TargetGraphic.Color));
         numTeam = num;
+        // The palette is modal: while it is open, the back key closes it instead of leaving the screen.
         canvasSelectColors?.SetActive(true);
-        // While the palette is open, the back key closes it instead of leaving the screen.
-        SetBackEnabled(false);
     }
 
     /// <summary>Closes the palette without choosing a colour.</summary>
     public void closePalette()
     {
         canvasSelectColors?.SetActive(false);
-        SetBackEnabled(true);
-    }
-
-    private void SetBackEnabled(bool enabled)
-    {
-        var back = GameObject.GetComponent<BackButton>();
-        if (back != null) back.Enabled = enabled;
     }
 
     public void buttonClickColor(int color)
@@ -119,19 +111,19 @@ public sealed class CanvasConfigGame : Component
         {
             textDificultat.Content = Idioma.getText(Shared.get(Keys.Dificultat, 3) switch { 2 => "medium", 3 => "hard", _ => "easy" });
         }
-        PaintSwatch(buttonColor1, Shared.get(Keys.ColorTeam1, Keys.DefaultColorTeam1));
-        PaintSwatch(buttonColor2, Shared.get(Keys.ColorTeam2, Keys.DefaultColorTeam2));
+        PaintSwatch(buttonColor1, ColorUtil.ReadColor(Keys.ColorTeam1, Keys.DefaultColorTeam1));
+        PaintSwatch(buttonColor2, ColorUtil.ReadColor(Keys.ColorTeam2, Keys.DefaultColorTeam2));
     }
 
-    private static void PaintSwatch(Button? button, string hex)
+    private static void PaintSwatch(Button? button, Color c)
     {
-        if (button?.TargetGraphic != null) button.TargetGraphic.Color = ColorUtil.hexToColor(hex);
+        if (button?.TargetGraphic != null) button.TargetGraphic.Color = c;
     }
 
     private static void LogColours()
     {
-        Logs.info("color1 : " + Shared.get(Keys.ColorTeam1, ""));
-        Logs.info("color2 : " + Shared.get(Keys.ColorTeam2, ""));
+        Logs.info("color1 : " + LogText.Escape(Shared.get(Keys.ColorTeam1, "")));
+        Logs.info("color2 : " + LogText.Escape(Shared.get(Keys.ColorTeam2, "")));
     }
 
     /// <summary>The round-time step as shown: "0:30" to "3:00"; anything outside 1 to 5 shows "3:00".</summary>
