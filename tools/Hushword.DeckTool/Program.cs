@@ -57,5 +57,7 @@ if (counts.Count > 0)
 {
     Console.WriteLine("findings by language and kind:");
     foreach (var ((code, kind), count) in counts) Console.WriteLine($"  {code} {kind}: {count}");
+    Console.WriteLine("findings by kind, all languages:");
+    foreach (var kind in counts.GroupBy(c => c.Key.Kind)) Console.WriteLine($"  {kind.Key}: {kind.Sum(c => c.Value)}");
 }
 return blocking == 0 ? 0 : 1;
