@@ -11,6 +11,7 @@ public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler,
     private float dragFromY;
     private float dragFromOffset;
     private (string Content, float Size, float Width) measured;
+    private bool sizedByText;
 
     /// <summary>The child that scrolls.</summary>
     public RectTransform? Content { get; set; }
@@ -21,7 +22,7 @@ public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler,
     /// <summary>How far the content is scrolled up, in canvas units, from 0 to <see cref="MaxOffset"/>.</summary>
     public float Offset { get; private set; }
 
-    /// <summary>The content's height in canvas units: a text's measured height, or else the content's own.</summary>
+    /// <summary>The content's height in canvas units: a text's measured height, or else the height the content was given.</summary>
     public float ContentHeight { get; private set; }
 
     /// <summary>Canvas units per notch of the wheel.</summary>
@@ -56,7 +57,11 @@ public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler,
     // The content follows the pointer, as a page pushed with a finger does.
     public void OnDrag(PointerEventData e) => ScrollTo(dragFromOffset - (e.Position.Y - dragFromY) / NonZero(Transform.WorldScale.Y));
 
-    protected internal override void OnEnable() => Layout();
+    protected internal override void OnEnable()
+    {
+        Measure();
+        Layout();
+    }
 
     protected internal override void Update()
     {
@@ -82,6 +87,7 @@ public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler,
         if (Content == null) return;
         var text = Content.GameObject.GetComponent<Text>();
         var metrics = Runtime.Services.TextMetrics;
+        sizedByText = text != null && metrics != null;
         if (text == null || metrics == null)
         {
             ContentHeight = Content.SizeDelta.Y;
@@ -101,7 +107,8 @@ public sealed class ScrollView : Component, IScrollHandler, IPointerDownHandler,
             Content.AnchorMin = new(0f, 0f);
             Content.AnchorMax = new(1f, 0f);
             Content.Pivot = new(0f, 0f);
-            Content.SizeDelta = new(0f, MathF.Max(ContentHeight, ViewHeight));
+            // A measured text spans at least the view, so its own alignment holds when it is short.
+            Content.SizeDelta = new(0f, sizedByText ? MathF.Max(ContentHeight, ViewHeight) : ContentHeight);
             Content.AnchoredPosition = new(0f, -Offset);
         }
         if (Thumb == null) return;
