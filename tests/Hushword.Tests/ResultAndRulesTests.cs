@@ -72,7 +72,7 @@ public class RulesScreenTests
         host.LoadScene(SceneManagerNorvo.HowToPlay);
         host.Frame();
         var rules = host.Object("CanvasHowToPlay").GetComponent<CanvasHowToPlayHushword>()!;
-        string expected = (string)typeof(CanvasHowToPlayHushword).GetProperty(field)!.GetValue(rules)!;
+        string expected = CanvasHowToPlayHushword.WithCaptions((string)typeof(CanvasHowToPlayHushword).GetProperty(field)!.GetValue(rules)!);
         Assert.Equal(expected, host.Text("CanvasHowToPlay/Page/Viewport/TextRules"));
         Assert.Equal(backTo, host.Object("CanvasHowToPlay").GetComponent<BackButton>()!.scene);
     }
@@ -104,13 +104,15 @@ public class RulesScreenTests
     /// <summary>Captions of the round's buttons, as the table gives them in one language.</summary>
     private static readonly string[] ButtonTags = ["correct", "skip", "new_card"];
 
+    public static TheoryData<string> InterfaceLanguages => new(Idioma.All);
+
     [Theory]
-    [MemberData(nameof(RuleLanguages))]
+    [MemberData(nameof(InterfaceLanguages))]
     public void The_rules_name_the_buttons_by_the_captions_the_round_shows(string language)
     {
         TestGame.Start(language);
         var captions = ButtonTags.Select(Idioma.getText).ToArray();
-        var (hushword, pictionary, catchphrase) = new CanvasHowToPlayHushword().TextsFor(language);
+        var (hushword, pictionary, catchphrase) = Shown(language);
         var quoted = QuotedNames(hushword);
         Assert.Equal(captions.Order(StringComparer.Ordinal), quoted.Distinct().Order(StringComparer.Ordinal));
         foreach (var text in new[] { pictionary, catchphrase })
@@ -120,15 +122,16 @@ public class RulesScreenTests
         foreach (var text in new[] { hushword, pictionary, catchphrase })
         {
             Assert.DoesNotMatch(@"\bOK\b", text);
+            Assert.DoesNotContain("{", text, StringComparison.Ordinal);
         }
     }
 
     [Theory]
-    [MemberData(nameof(RuleLanguages))]
+    [MemberData(nameof(InterfaceLanguages))]
     public void The_headings_name_the_modes_as_the_table_does(string language)
     {
         TestGame.Start(language);
-        var (hushword, pictionary, catchphrase) = new CanvasHowToPlayHushword().TextsFor(language);
+        var (hushword, pictionary, catchphrase) = Shown(language);
         string colon = language == "fr" ? "\u00A0:" : ":";
         Assert.StartsWith("\r\n" + Idioma.getText("mode_hushword") + colon + " ", hushword, StringComparison.Ordinal);
         Assert.StartsWith("\r\n" + Idioma.getText("mode_pictionary") + colon + " ", pictionary, StringComparison.Ordinal);
@@ -165,6 +168,13 @@ public class RulesScreenTests
         {
             Assert.DoesNotMatch(@"[^\u00A0][:;!?»]|«[^\u00A0]", text);
         }
+    }
+
+    /// <summary>The three rule texts as the screen shows them in an interface language.</summary>
+    private static (string Hushword, string Pictionary, string Catchphrase) Shown(string language)
+    {
+        var (hushword, pictionary, catchphrase) = new CanvasHowToPlayHushword().TextsFor(language);
+        return (CanvasHowToPlayHushword.WithCaptions(hushword), CanvasHowToPlayHushword.WithCaptions(pictionary), CanvasHowToPlayHushword.WithCaptions(catchphrase));
     }
 
     /// <summary>The names a text puts in quotation marks, whichever marks its language uses.</summary>

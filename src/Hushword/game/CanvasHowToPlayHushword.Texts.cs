@@ -1,9 +1,9 @@
 namespace Hushword;
 
 /// <summary>
-/// The rules of the three modes in the nine card languages, as the rules screen shows them. Buttons are
-/// named by the captions the round shows in that language, and the headings by the mode names of the
-/// translation table.
+/// The rules of the three modes in the nine card languages. A {tag} stands for that tag's text in the
+/// interface language (<see cref="WithCaptions"/>), so the rules name the buttons and the modes exactly
+/// as the screens show them, also where the interface language reads the English rules.
 /// </summary>
 public sealed partial class CanvasHowToPlayHushword
 {
@@ -11,20 +11,20 @@ public sealed partial class CanvasHowToPlayHushword
     private static string Rules(string body) => "\r\n" + body.ReplaceLineEndings("\r\n") + "\r\n        ";
 
     public string english { get; } = Rules("""
-        Hushword: A team game in which players try to guess the words a teammate describes, without any forbidden words or gestures. When a team reaches the agreed number of points, the team with more points wins.
+        {mode_hushword}: A team game in which players try to guess the words a teammate describes, without any forbidden words or gestures. When a team reaches the agreed number of points, the team with more points wins.
 
         Rules:
 
         1. Split into two teams of at least two players each; every team gets its own colour. Team 1 plays first.
 
-        2. The team on turn picks a describer, who tries to get their teammates to guess as many words as possible before the time runs out. A word that is too hard can be given up with the “Skip” button, but each team only has the number of skips set for the game; once they are used up, the button is greyed out. “New card” brings another word at any time for the price of one point, so a team’s points can go below zero.
+        2. The team on turn picks a describer, who tries to get their teammates to guess as many words as possible before the time runs out. A word that is too hard can be given up with the “{skip}” button, but each team only has the number of skips set for the game; once they are used up, the button is greyed out. “{new_card}” brings another word at any time for the price of one point, so a team’s points can go below zero.
 
         3. The other team picks a watcher, who follows the words on the screen and makes sure the describer never uses:
                 - any of the forbidden words
                 - plurals or abbreviations of the forbidden words
                 - gestures or sounds
-            If the describer breaks a rule, the watcher presses “Skip” and the word counts as a skip; once the team has no skips left, the watcher presses “New card” instead, which costs a point.
-            When the word is guessed, the watcher presses “Correct” and the team scores a point.
+            If the describer breaks a rule, the watcher presses “{skip}” and the word counts as a skip; once the team has no skips left, the watcher presses “{new_card}” instead, which costs a point.
+            When the word is guessed, the watcher presses “{correct}” and the team scores a point.
 
         4. A turn ends when the time runs out or as soon as the team reaches the agreed number of points. Then it is the other team’s turn, with the same rules.
 
@@ -32,20 +32,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string español { get; } = Rules("""
-        Hushword: Juego por equipos en el que los jugadores tienen que adivinar las palabras que describe un compañero, sin que este use palabras prohibidas ni gestos. Cuando un equipo alcanza los puntos acordados, gana el equipo con más puntos.
+        {mode_hushword}: Juego por equipos en el que los jugadores tienen que adivinar las palabras que describe un compañero, sin que este use palabras prohibidas ni gestos. Cuando un equipo alcanza los puntos acordados, gana el equipo con más puntos.
 
         Reglas:
 
         1. Se forman dos equipos de al menos dos jugadores cada uno; cada equipo tiene su propio color. Empieza el Equipo 1.
 
-        2. El equipo al que le toca elige a uno de sus jugadores para que describa las palabras y consiga que sus compañeros acierten el mayor número posible antes de que se acabe el tiempo. Si alguna palabra se le resiste, puede saltarla con el botón «Pasar», pero cada equipo solo tiene los pases fijados para la partida; cuando se le acaban, el botón queda desactivado. «Nueva tarjeta» da otra palabra en cualquier momento a cambio de un punto, así que los puntos de un equipo pueden quedar por debajo de cero.
+        2. El equipo al que le toca elige a uno de sus jugadores para que describa las palabras y consiga que sus compañeros acierten el mayor número posible antes de que se acabe el tiempo. Si alguna palabra se le resiste, puede saltarla con el botón «{skip}», pero cada equipo solo tiene los pases fijados para la partida; cuando se le acaban, el botón queda desactivado. «{new_card}» da otra palabra en cualquier momento a cambio de un punto, así que los puntos de un equipo pueden quedar por debajo de cero.
 
         3. El otro equipo elige a un vigilante, que sigue las palabras en la pantalla y comprueba que quien describe no use:
                 - ninguna de las palabras prohibidas
                 - ni plurales ni abreviaturas de esas palabras
                 - ni gestos ni sonidos
-            Si quien describe se salta alguna de estas reglas, el vigilante pulsa «Pasar» y la palabra cuenta como pase; si al equipo ya no le quedan pases, pulsa «Nueva tarjeta», que cuesta un punto.
-            Cuando el equipo adivina la palabra, el vigilante pulsa «Correcto» y el equipo gana un punto.
+            Si quien describe se salta alguna de estas reglas, el vigilante pulsa «{skip}» y la palabra cuenta como pase; si al equipo ya no le quedan pases, pulsa «{new_card}», que cuesta un punto.
+            Cuando el equipo adivina la palabra, el vigilante pulsa «{correct}» y el equipo gana un punto.
 
         4. El turno termina cuando se acaba el tiempo o en cuanto el equipo alcanza los puntos acordados. Entonces le toca al otro equipo, con las mismas reglas.
 
@@ -53,20 +53,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string frances { get; } = Rules("""
-        Hushword : Un jeu en équipes dans lequel les joueurs doivent deviner les mots décrits par un coéquipier, qui n’a droit ni aux mots interdits ni aux gestes. Dès qu’une équipe atteint le nombre de points fixé, l’équipe qui a le plus de points l’emporte.
+        {mode_hushword} : Un jeu en équipes dans lequel les joueurs doivent deviner les mots décrits par un coéquipier, qui n’a droit ni aux mots interdits ni aux gestes. Dès qu’une équipe atteint le nombre de points fixé, l’équipe qui a le plus de points l’emporte.
 
         Règles :
 
         1. Formez deux équipes d’au moins deux joueurs ; chaque équipe a sa propre couleur. C’est l’équipe 1 qui commence.
 
-        2. L’équipe dont c’est le tour choisit un joueur chargé de faire deviner à ses coéquipiers le plus de mots possible avant la fin du temps. Si un mot lui semble trop difficile, il peut le passer avec le bouton « Passer », mais chaque équipe n’a que le nombre de passes fixé pour la partie ; une fois qu’elles sont épuisées, le bouton est grisé. « Nouvelle carte » donne un autre mot à tout moment, au prix d’un point : les points d’une équipe peuvent donc devenir négatifs.
+        2. L’équipe dont c’est le tour choisit un joueur chargé de faire deviner à ses coéquipiers le plus de mots possible avant la fin du temps. Si un mot lui semble trop difficile, il peut le passer avec le bouton « {skip} », mais chaque équipe n’a que le nombre de passes fixé pour la partie ; une fois qu’elles sont épuisées, le bouton est grisé. « {new_card} » donne un autre mot à tout moment, au prix d’un point : les points d’une équipe peuvent donc devenir négatifs.
 
         3. L’autre équipe désigne un arbitre, qui suit les mots à l’écran et vérifie que celui qui fait deviner n’utilise :
                 - aucun des mots interdits
                 - ni leur pluriel ni leurs abréviations
                 - ni gestes ni bruitages
-            Si une règle n’est pas respectée, l’arbitre appuie sur « Passer » et le mot compte comme une passe ; si l’équipe n’a plus de passes, il appuie sur « Nouvelle carte », ce qui coûte un point.
-            Quand le mot est deviné, l’arbitre appuie sur « Trouvé » et l’équipe marque un point.
+            Si une règle n’est pas respectée, l’arbitre appuie sur « {skip} » et le mot compte comme une passe ; si l’équipe n’a plus de passes, il appuie sur « {new_card} », ce qui coûte un point.
+            Quand le mot est deviné, l’arbitre appuie sur « {correct} » et l’équipe marque un point.
 
         4. Le tour s’arrête quand le temps est écoulé ou dès que l’équipe atteint le nombre de points fixé. C’est alors au tour de l’autre équipe, avec les mêmes règles.
 
@@ -74,20 +74,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string aleman { get; } = Rules("""
-        Hushword: Ein Gruppenspiel, bei dem die Spieler eines Teams Begriffe erraten, die ein Mitspieler umschreibt – ohne verbotene Wörter und ohne Gesten. Sobald ein Team die vereinbarte Punktzahl erreicht, gewinnt das Team mit den meisten Punkten.
+        {mode_hushword}: Ein Gruppenspiel, bei dem die Spieler eines Teams Begriffe erraten, die ein Mitspieler umschreibt – ohne verbotene Wörter und ohne Gesten. Sobald ein Team die vereinbarte Punktzahl erreicht, gewinnt das Team mit den meisten Punkten.
 
         Regeln:
 
         1. Bildet zwei Teams mit jeweils mindestens zwei Spielern; jedes Team bekommt eine eigene Farbe. Team 1 beginnt.
 
-        2. Das Team, das an der Reihe ist, bestimmt einen Erklärer, der seinem Team möglichst viele Begriffe umschreibt, bevor die Zeit abläuft. Ist ein Begriff zu schwer, kann er ihn mit dem Button „Passen“ auslassen, doch jedes Team darf nur so oft passen, wie es für das Spiel eingestellt ist; danach ist der Button ausgegraut. „Neue Karte“ bringt jederzeit einen anderen Begriff, kostet aber einen Punkt, sodass die Punkte eines Teams auch unter null fallen können.
+        2. Das Team, das an der Reihe ist, bestimmt einen Erklärer, der seinem Team möglichst viele Begriffe umschreibt, bevor die Zeit abläuft. Ist ein Begriff zu schwer, kann er ihn mit dem Button „{skip}“ auslassen, doch jedes Team darf nur so oft passen, wie es für das Spiel eingestellt ist; danach ist der Button ausgegraut. „{new_card}“ bringt jederzeit einen anderen Begriff, kostet aber einen Punkt, sodass die Punkte eines Teams auch unter null fallen können.
 
         3. Das andere Team bestimmt einen Aufpasser, der die Begriffe auf dem Bildschirm mitliest und darauf achtet, dass der Erklärer Folgendes vermeidet:
                 - die verbotenen Wörter
                 - Pluralformen oder Abkürzungen davon
                 - Gesten und Geräusche
-            Wird eine Regel gebrochen, drückt der Aufpasser auf „Passen“ und der Begriff zählt als gepasst; kann das Team nicht mehr passen, drückt er stattdessen auf „Neue Karte“, was einen Punkt kostet.
-            Wird der Begriff erraten, drückt der Aufpasser auf „Richtig“ und das Team bekommt einen Punkt.
+            Wird eine Regel gebrochen, drückt der Aufpasser auf „{skip}“ und der Begriff zählt als gepasst; kann das Team nicht mehr passen, drückt er stattdessen auf „{new_card}“, was einen Punkt kostet.
+            Wird der Begriff erraten, drückt der Aufpasser auf „{correct}“ und das Team bekommt einen Punkt.
 
         4. Eine Runde endet, wenn die Zeit abläuft oder sobald das Team die vereinbarte Punktzahl erreicht. Dann ist das andere Team an der Reihe – mit denselben Regeln.
 
@@ -95,20 +95,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string portuguese { get; } = Rules("""
-        Hushword: Um jogo de grupo em que os jogadores de uma equipa tentam adivinhar as palavras que um colega descreve, sem usar palavras proibidas nem gestos. Quando uma equipa chega aos pontos combinados, ganha a equipa com mais pontos.
+        {mode_hushword}: Um jogo de grupo em que os jogadores de uma equipa tentam adivinhar as palavras que um colega descreve, sem usar palavras proibidas nem gestos. Quando uma equipa chega aos pontos combinados, ganha a equipa com mais pontos.
 
         Regras:
 
         1. Formem duas equipas com pelo menos dois jogadores cada; cada equipa tem a sua cor. Começa a Equipa 1.
 
-        2. A equipa que está a jogar escolhe quem vai descrever as palavras, com o objetivo de pôr os colegas a adivinhar o maior número possível antes de o tempo acabar. Se uma palavra for demasiado difícil, pode passá-la com o botão «Passar», mas cada equipa só tem os passes definidos para o jogo; quando se esgotam, o botão fica desativado. «Nova carta» dá outra palavra a qualquer momento, mas custa um ponto, por isso os pontos de uma equipa podem ficar abaixo de zero.
+        2. A equipa que está a jogar escolhe quem vai descrever as palavras, com o objetivo de pôr os colegas a adivinhar o maior número possível antes de o tempo acabar. Se uma palavra for demasiado difícil, pode passá-la com o botão «{skip}», mas cada equipa só tem os passes definidos para o jogo; quando se esgotam, o botão fica desativado. «{new_card}» dá outra palavra a qualquer momento, mas custa um ponto, por isso os pontos de uma equipa podem ficar abaixo de zero.
 
         3. A outra equipa escolhe um fiscal, que acompanha as palavras no ecrã e garante que quem descreve não usa:
                 - nenhuma das palavras proibidas
                 - nem plurais nem abreviaturas dessas palavras
                 - nem gestos nem sons
-            Se alguma regra for quebrada, o fiscal carrega em «Passar» e a palavra conta como passe; se a equipa já não tiver passes, carrega em «Nova carta», que custa um ponto.
-            Quando a palavra é adivinhada, o fiscal carrega em «Certo» e a equipa ganha um ponto.
+            Se alguma regra for quebrada, o fiscal carrega em «{skip}» e a palavra conta como passe; se a equipa já não tiver passes, carrega em «{new_card}», que custa um ponto.
+            Quando a palavra é adivinhada, o fiscal carrega em «{correct}» e a equipa ganha um ponto.
 
         4. O turno termina quando o tempo acaba ou assim que a equipa chega aos pontos combinados. Depois, é a vez da outra equipa, com as mesmas regras.
 
@@ -116,20 +116,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string italia { get; } = Rules("""
-        Hushword: Un gioco di gruppo in cui i giocatori di una squadra devono indovinare le parole descritte da un compagno, che non può usare parole proibite né gesti. Quando una squadra raggiunge i punti stabiliti, vince la squadra con più punti.
+        {mode_hushword}: Un gioco di gruppo in cui i giocatori di una squadra devono indovinare le parole descritte da un compagno, che non può usare parole proibite né gesti. Quando una squadra raggiunge i punti stabiliti, vince la squadra con più punti.
 
         Regole:
 
         1. Formate due squadre di almeno due giocatori ciascuna; ogni squadra ha il proprio colore. Inizia la Squadra 1.
 
-        2. La squadra di turno sceglie chi descrive le parole, con l’obiettivo di farne indovinare ai compagni il più possibile prima che scada il tempo. Se una parola è troppo difficile, chi descrive può saltarla con il pulsante «Salta», ma ogni squadra ha solo i salti fissati per la partita; quando sono finiti, il pulsante si disattiva. «Nuova carta» dà un’altra parola in qualsiasi momento al prezzo di un punto, quindi i punti di una squadra possono scendere sotto zero.
+        2. La squadra di turno sceglie chi descrive le parole, con l’obiettivo di farne indovinare ai compagni il più possibile prima che scada il tempo. Se una parola è troppo difficile, chi descrive può saltarla con il pulsante «{skip}», ma ogni squadra ha solo i salti fissati per la partita; quando sono finiti, il pulsante si disattiva. «{new_card}» dà un’altra parola in qualsiasi momento al prezzo di un punto, quindi i punti di una squadra possono scendere sotto zero.
 
         3. L’altra squadra sceglie un controllore, che segue le parole sullo schermo e verifica che chi descrive non usi:
                 - nessuna delle parole proibite
                 - né plurali né abbreviazioni di queste parole
                 - né gesti né suoni
-            Se una regola non viene rispettata, il controllore preme «Salta» e la parola conta come saltata; se la squadra non ha più salti, preme invece «Nuova carta», che costa un punto.
-            Quando la parola viene indovinata, il controllore preme «Indovinata» e la squadra guadagna un punto.
+            Se una regola non viene rispettata, il controllore preme «{skip}» e la parola conta come saltata; se la squadra non ha più salti, preme invece «{new_card}», che costa un punto.
+            Quando la parola viene indovinata, il controllore preme «{correct}» e la squadra guadagna un punto.
 
         4. Il turno finisce quando scade il tempo o appena la squadra raggiunge i punti stabiliti. Poi tocca all’altra squadra, con le stesse regole.
 
@@ -137,20 +137,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string grec { get; } = Rules("""
-        Hushword: Ένα ομαδικό παιχνίδι όπου οι παίκτες μιας ομάδας προσπαθούν να βρουν τις λέξεις που περιγράφει ένας συμπαίκτης τους, χωρίς απαγορευμένες λέξεις και χωρίς χειρονομίες. Μόλις μια ομάδα φτάσει τους συμφωνημένους πόντους, νικά η ομάδα με τους περισσότερους πόντους.
+        {mode_hushword}: Ένα ομαδικό παιχνίδι όπου οι παίκτες μιας ομάδας προσπαθούν να βρουν τις λέξεις που περιγράφει ένας συμπαίκτης τους, χωρίς απαγορευμένες λέξεις και χωρίς χειρονομίες. Μόλις μια ομάδα φτάσει τους συμφωνημένους πόντους, νικά η ομάδα με τους περισσότερους πόντους.
 
         Κανόνες:
 
         1. Χωριστείτε σε δύο ομάδες με τουλάχιστον δύο παίκτες η καθεμία. Κάθε ομάδα έχει το δικό της χρώμα. Ξεκινά η Ομάδα 1.
 
-        2. Η ομάδα που παίζει διαλέγει έναν παίκτη να περιγράφει τις λέξεις, ώστε οι συμπαίκτες του να βρουν όσο περισσότερες γίνεται πριν τελειώσει ο χρόνος. Αν μια λέξη είναι πολύ δύσκολη, μπορεί να την προσπεράσει με το κουμπί «Πάσο», όμως κάθε ομάδα έχει μόνο όσα πάσο έχουν οριστεί για το παιχνίδι· όταν τελειώσουν, το κουμπί απενεργοποιείται. Το «Νέα κάρτα» φέρνει άλλη λέξη οποιαδήποτε στιγμή με κόστος έναν πόντο, οπότε οι πόντοι μιας ομάδας μπορεί να πέσουν κάτω από το μηδέν.
+        2. Η ομάδα που παίζει διαλέγει έναν παίκτη να περιγράφει τις λέξεις, ώστε οι συμπαίκτες του να βρουν όσο περισσότερες γίνεται πριν τελειώσει ο χρόνος. Αν μια λέξη είναι πολύ δύσκολη, μπορεί να την προσπεράσει με το κουμπί «{skip}», όμως κάθε ομάδα έχει μόνο όσα πάσο έχουν οριστεί για το παιχνίδι· όταν τελειώσουν, το κουμπί απενεργοποιείται. Το «{new_card}» φέρνει άλλη λέξη οποιαδήποτε στιγμή με κόστος έναν πόντο, οπότε οι πόντοι μιας ομάδας μπορεί να πέσουν κάτω από το μηδέν.
 
         3. Η άλλη ομάδα διαλέγει έναν επόπτη, που βλέπει τις λέξεις στην οθόνη και φροντίζει ώστε αυτός που περιγράφει να μη χρησιμοποιεί:
                 - καμία από τις απαγορευμένες λέξεις
                 - ούτε πληθυντικούς ούτε συντομογραφίες τους
                 - ούτε χειρονομίες ούτε ήχους
-            Αν παραβιαστεί κάποιος κανόνας, ο επόπτης πατά «Πάσο» και η λέξη μετράει ως πάσο· αν η ομάδα δεν έχει άλλα πάσο, πατά «Νέα κάρτα», που κοστίζει έναν πόντο.
-            Όταν βρεθεί η λέξη, ο επόπτης πατά «Σωστό» και η ομάδα κερδίζει έναν πόντο.
+            Αν παραβιαστεί κάποιος κανόνας, ο επόπτης πατά «{skip}» και η λέξη μετράει ως πάσο· αν η ομάδα δεν έχει άλλα πάσο, πατά «{new_card}», που κοστίζει έναν πόντο.
+            Όταν βρεθεί η λέξη, ο επόπτης πατά «{correct}» και η ομάδα κερδίζει έναν πόντο.
 
         4. Ο γύρος τελειώνει όταν λήξει ο χρόνος ή μόλις η ομάδα φτάσει τους συμφωνημένους πόντους. Τότε σειρά έχει η άλλη ομάδα, με τους ίδιους κανόνες.
 
@@ -158,20 +158,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string polones { get; } = Rules("""
-        Hushword: Gra zespołowa, w której gracze z jednej drużyny odgadują słowa opisywane przez kolegę z drużyny – bez zakazanych słów i bez gestów. Gdy któraś drużyna zdobędzie ustaloną liczbę punktów, wygrywa drużyna, która ma więcej punktów.
+        {mode_hushword}: Gra zespołowa, w której gracze z jednej drużyny odgadują słowa opisywane przez kolegę z drużyny – bez zakazanych słów i bez gestów. Gdy któraś drużyna zdobędzie ustaloną liczbę punktów, wygrywa drużyna, która ma więcej punktów.
 
         Zasady:
 
         1. Podzielcie się na dwie drużyny, każda co najmniej dwuosobowa; każda drużyna ma swój kolor. Zaczyna Drużyna 1.
 
-        2. Drużyna, której jest kolej, wybiera opisującego, który stara się, by jego drużyna odgadła jak najwięcej słów, zanim skończy się czas. Jeśli jakieś słowo jest zbyt trudne, może je pominąć przyciskiem „Pomiń”, ale każda drużyna ma tylko tyle pominięć, ile ustalono dla gry; gdy się skończą, przycisk staje się nieaktywny. „Nowa karta” daje w każdej chwili inne słowo za cenę jednego punktu, więc punkty drużyny mogą spaść poniżej zera.
+        2. Drużyna, której jest kolej, wybiera opisującego, który stara się, by jego drużyna odgadła jak najwięcej słów, zanim skończy się czas. Jeśli jakieś słowo jest zbyt trudne, może je pominąć przyciskiem „{skip}”, ale każda drużyna ma tylko tyle pominięć, ile ustalono dla gry; gdy się skończą, przycisk staje się nieaktywny. „{new_card}” daje w każdej chwili inne słowo za cenę jednego punktu, więc punkty drużyny mogą spaść poniżej zera.
 
         3. Druga drużyna wybiera sędziego, który śledzi słowa na ekranie i pilnuje, żeby opisujący nie używał:
                 - żadnego z zakazanych słów
                 - ich liczby mnogiej ani skrótów
                 - gestów ani dźwięków
-            Jeśli opisujący złamie którąś z tych zasad, sędzia naciska „Pomiń” i słowo liczy się jako pominięte; gdy drużynie nie zostały już pominięcia, naciska zamiast tego „Nowa karta”, co kosztuje punkt.
-            Gdy słowo zostanie odgadnięte, sędzia naciska „Dobrze” i drużyna zdobywa punkt.
+            Jeśli opisujący złamie którąś z tych zasad, sędzia naciska „{skip}” i słowo liczy się jako pominięte; gdy drużynie nie zostały już pominięcia, naciska zamiast tego „{new_card}”, co kosztuje punkt.
+            Gdy słowo zostanie odgadnięte, sędzia naciska „{correct}” i drużyna zdobywa punkt.
 
         4. Tura kończy się, gdy skończy się czas albo gdy drużyna zdobędzie ustaloną liczbę punktów. Wtedy kolej na drugą drużynę – obowiązują te same zasady.
 
@@ -179,20 +179,20 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string turques { get; } = Rules("""
-        Hushword: Takımdaki oyuncuların, takım arkadaşlarından birinin anlattığı kelimeleri tahmin etmeye çalıştığı bir grup oyunu. Anlatan kişi yasak kelimeleri kullanamaz, el kol hareketi de yapamaz. Bir takım belirlenen puana ulaştığında, daha çok puanı olan takım kazanır.
+        {mode_hushword}: Takımdaki oyuncuların, takım arkadaşlarından birinin anlattığı kelimeleri tahmin etmeye çalıştığı bir grup oyunu. Anlatan kişi yasak kelimeleri kullanamaz, el kol hareketi de yapamaz. Bir takım belirlenen puana ulaştığında, daha çok puanı olan takım kazanır.
 
         Kurallar:
 
         1. En az ikişer kişilik iki takım kurun; her takımın kendine ait bir rengi olur. İlk olarak Takım 1 oynar.
 
-        2. Sırası gelen takım bir anlatıcı seçer; anlatıcı, süre bitmeden takım arkadaşlarına olabildiğince çok kelimeyi tahmin ettirmeye çalışır. Zor bir kelimeye denk gelirse “Pas” düğmesiyle o kelimeyi geçebilir, ancak her takımın yalnızca oyun için belirlenen sayıda pas hakkı vardır; haklar bitince düğme devre dışı kalır. “Yeni kart” düğmesi istenen anda başka bir kelime getirir ama bir puana mal olur; bu yüzden bir takımın puanı sıfırın altına düşebilir.
+        2. Sırası gelen takım bir anlatıcı seçer; anlatıcı, süre bitmeden takım arkadaşlarına olabildiğince çok kelimeyi tahmin ettirmeye çalışır. Zor bir kelimeye denk gelirse “{skip}” düğmesiyle o kelimeyi geçebilir, ancak her takımın yalnızca oyun için belirlenen sayıda pas hakkı vardır; haklar bitince düğme devre dışı kalır. “{new_card}” düğmesi istenen anda başka bir kelime getirir ama bir puana mal olur; bu yüzden bir takımın puanı sıfırın altına düşebilir.
 
         3. Diğer takım bir gözcü seçer; gözcü kelimeleri ekrandan takip eder ve anlatıcının aşağıdakilerden hiçbirini kullanmadığından emin olur:
                 - yasak kelimeler
                 - bu kelimelerin çoğulları ya da kısaltmaları
                 - el kol hareketleri ya da sesler
-            Anlatıcı bu kurallardan birini çiğnerse gözcü “Pas” düğmesine basar ve kelime pas sayılır; takımın pas hakkı kalmadıysa onun yerine “Yeni kart” düğmesine basar, bu da bir puana mal olur.
-            Kelime bilinince gözcü “Doğru” düğmesine basar ve takım bir puan kazanır.
+            Anlatıcı bu kurallardan birini çiğnerse gözcü “{skip}” düğmesine basar ve kelime pas sayılır; takımın pas hakkı kalmadıysa onun yerine “{new_card}” düğmesine basar, bu da bir puana mal olur.
+            Kelime bilinince gözcü “{correct}” düğmesine basar ve takım bir puan kazanır.
 
         4. Süre dolunca ya da takım belirlenen puana ulaştığı anda tur biter ve sıra, aynı kurallarla diğer takıma geçer.
 
@@ -200,7 +200,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string englishPictonary { get; } = Rules("""
-        Pictionary: The players of a team try to guess the words their teammates draw. The team with more points at the end wins.
+        {mode_pictionary}: The players of a team try to guess the words their teammates draw. The team with more points at the end wins.
 
         Rules:
 
@@ -212,7 +212,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string españolPictonary { get; } = Rules("""
-        Pictionary: Los jugadores de cada equipo tienen que adivinar las palabras que dibujan sus compañeros. Gana el equipo con más puntos al final.
+        {mode_pictionary}: Los jugadores de cada equipo tienen que adivinar las palabras que dibujan sus compañeros. Gana el equipo con más puntos al final.
 
         Reglas:
 
@@ -224,7 +224,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string francesPictonary { get; } = Rules("""
-        Pictionary : Les joueurs d’une équipe doivent deviner les mots que dessinent leurs coéquipiers. L’équipe qui a le plus de points à la fin gagne.
+        {mode_pictionary} : Les joueurs d’une équipe doivent deviner les mots que dessinent leurs coéquipiers. L’équipe qui a le plus de points à la fin gagne.
 
         Règles :
 
@@ -236,7 +236,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string alemanPictonary { get; } = Rules("""
-        Pictionary: Die Spieler eines Teams erraten die Begriffe, die ihre Mitspieler zeichnen. Das Team mit den meisten Punkten am Ende gewinnt.
+        {mode_pictionary}: Die Spieler eines Teams erraten die Begriffe, die ihre Mitspieler zeichnen. Das Team mit den meisten Punkten am Ende gewinnt.
 
         Regeln:
 
@@ -248,7 +248,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string portuguesePictonary { get; } = Rules("""
-        Pictionary: Os jogadores de uma equipa tentam adivinhar as palavras que os colegas desenham. Ganha a equipa com mais pontos no fim.
+        {mode_pictionary}: Os jogadores de uma equipa tentam adivinhar as palavras que os colegas desenham. Ganha a equipa com mais pontos no fim.
 
         Regras:
 
@@ -260,7 +260,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string italiaPictonary { get; } = Rules("""
-        Pictionary: I giocatori di una squadra devono indovinare le parole disegnate dai compagni. Vince la squadra con più punti alla fine.
+        {mode_pictionary}: I giocatori di una squadra devono indovinare le parole disegnate dai compagni. Vince la squadra con più punti alla fine.
 
         Regole:
 
@@ -272,7 +272,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string grecPictonary { get; } = Rules("""
-        Pictionary: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τις λέξεις που ζωγραφίζουν οι συμπαίκτες τους. Νικά η ομάδα με τους περισσότερους πόντους στο τέλος.
+        {mode_pictionary}: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τις λέξεις που ζωγραφίζουν οι συμπαίκτες τους. Νικά η ομάδα με τους περισσότερους πόντους στο τέλος.
 
         Κανόνες:
 
@@ -284,7 +284,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string polonesPictonary { get; } = Rules("""
-        Kalambury: Gracze z jednej drużyny odgadują słowa rysowane przez kolegów z drużyny. Wygrywa drużyna, która na koniec ma więcej punktów.
+        {mode_pictionary}: Gracze z jednej drużyny odgadują słowa rysowane przez kolegów z drużyny. Wygrywa drużyna, która na koniec ma więcej punktów.
 
         Zasady:
 
@@ -296,7 +296,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string turcPictonary { get; } = Rules("""
-        Pictionary: Takımdaki oyuncular, takım arkadaşlarının çizdiği kelimeleri tahmin etmeye çalışır. Oyun sonunda daha çok puanı olan takım kazanır.
+        {mode_pictionary}: Takımdaki oyuncular, takım arkadaşlarının çizdiği kelimeleri tahmin etmeye çalışır. Oyun sonunda daha çok puanı olan takım kazanır.
 
         Kurallar:
 
@@ -308,7 +308,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string englishCatch { get; } = Rules("""
-        Catchphrase: The players of a team try to guess the word a teammate is describing; as soon as they get it, the computer passes to the other team. The describer may also use gestures and sounds. A hidden clock is running: the team holding the computer when time runs out loses.
+        {mode_catchphrase}: The players of a team try to guess the word a teammate is describing; as soon as they get it, the computer passes to the other team. The describer may also use gestures and sounds. A hidden clock is running: the team holding the computer when time runs out loses.
 
         Rules:
 
@@ -322,7 +322,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string españolCatch { get; } = Rules("""
-        Catchphrase: Los jugadores de un equipo tienen que adivinar la palabra que describe un compañero; en cuanto la aciertan, el ordenador pasa al otro equipo. Quien describe también puede usar gestos y sonidos. Hay un reloj oculto en marcha: pierde el equipo que tenga el ordenador cuando se acabe el tiempo.
+        {mode_catchphrase}: Los jugadores de un equipo tienen que adivinar la palabra que describe un compañero; en cuanto la aciertan, el ordenador pasa al otro equipo. Quien describe también puede usar gestos y sonidos. Hay un reloj oculto en marcha: pierde el equipo que tenga el ordenador cuando se acabe el tiempo.
 
         Reglas:
 
@@ -336,7 +336,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string francesCatch { get; } = Rules("""
-        Catchphrase : Les joueurs d’une équipe doivent deviner le mot que décrit un coéquipier. Dès qu’ils l’ont trouvé, l’ordinateur passe à l’autre équipe. Celui qui fait deviner peut aussi utiliser des gestes et des bruitages. Un chrono caché tourne : l’équipe qui a l’ordinateur quand le temps est écoulé a perdu.
+        {mode_catchphrase} : Les joueurs d’une équipe doivent deviner le mot que décrit un coéquipier. Dès qu’ils l’ont trouvé, l’ordinateur passe à l’autre équipe. Celui qui fait deviner peut aussi utiliser des gestes et des bruitages. Un chrono caché tourne : l’équipe qui a l’ordinateur quand le temps est écoulé a perdu.
 
         Règles :
 
@@ -350,7 +350,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string alemanCatch { get; } = Rules("""
-        Catchphrase: Die Spieler eines Teams erraten den Begriff, den ein Mitspieler umschreibt. Sobald er erraten ist, geht der Computer an das andere Team. Der Erklärer darf dabei auch Gesten und Geräusche einsetzen. Eine versteckte Uhr läuft: Das Team, das den Computer hat, wenn die Zeit abläuft, verliert.
+        {mode_catchphrase}: Die Spieler eines Teams erraten den Begriff, den ein Mitspieler umschreibt. Sobald er erraten ist, geht der Computer an das andere Team. Der Erklärer darf dabei auch Gesten und Geräusche einsetzen. Eine versteckte Uhr läuft: Das Team, das den Computer hat, wenn die Zeit abläuft, verliert.
 
         Regeln:
 
@@ -364,7 +364,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string portugueseCatch { get; } = Rules("""
-        Catchphrase: Os jogadores de uma equipa tentam adivinhar a palavra que um colega descreve; assim que acertam, o computador passa para a outra equipa. Quem descreve também pode usar gestos e sons. Há um relógio escondido a contar: perde a equipa que tiver o computador quando o tempo acabar.
+        {mode_catchphrase}: Os jogadores de uma equipa tentam adivinhar a palavra que um colega descreve; assim que acertam, o computador passa para a outra equipa. Quem descreve também pode usar gestos e sons. Há um relógio escondido a contar: perde a equipa que tiver o computador quando o tempo acabar.
 
         Regras:
 
@@ -378,7 +378,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string italiaCatch { get; } = Rules("""
-        Catchphrase: I giocatori di una squadra devono indovinare la parola descritta da un compagno; appena la indovinano, il computer passa all’altra squadra. Chi descrive può usare anche gesti e suoni. Un timer nascosto è in corsa: perde la squadra che ha il computer allo scadere del tempo.
+        {mode_catchphrase}: I giocatori di una squadra devono indovinare la parola descritta da un compagno; appena la indovinano, il computer passa all’altra squadra. Chi descrive può usare anche gesti e suoni. Un timer nascosto è in corsa: perde la squadra che ha il computer allo scadere del tempo.
 
         Regole:
 
@@ -392,7 +392,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string grecCatch { get; } = Rules("""
-        Καυτή πατάτα: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τη λέξη που περιγράφει ένας συμπαίκτης τους, και μόλις τη βρουν, ο υπολογιστής περνά στην άλλη ομάδα. Αυτός που περιγράφει μπορεί να χρησιμοποιεί και χειρονομίες και ήχους. Ένα κρυφό ρολόι μετράει: χάνει η ομάδα που κρατά τον υπολογιστή όταν τελειώσει ο χρόνος.
+        {mode_catchphrase}: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τη λέξη που περιγράφει ένας συμπαίκτης τους, και μόλις τη βρουν, ο υπολογιστής περνά στην άλλη ομάδα. Αυτός που περιγράφει μπορεί να χρησιμοποιεί και χειρονομίες και ήχους. Ένα κρυφό ρολόι μετράει: χάνει η ομάδα που κρατά τον υπολογιστή όταν τελειώσει ο χρόνος.
 
         Κανόνες:
 
@@ -406,7 +406,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string polonesCatch { get; } = Rules("""
-        Gorący ziemniak: Gracze z jednej drużyny odgadują słowo opisywane przez kolegę z drużyny, a gdy je odgadną, komputer przechodzi do drugiej drużyny. Opisujący może też używać gestów i dźwięków. Ukryty zegar odmierza czas: przegrywa drużyna, która ma komputer, gdy czas się skończy.
+        {mode_catchphrase}: Gracze z jednej drużyny odgadują słowo opisywane przez kolegę z drużyny, a gdy je odgadną, komputer przechodzi do drugiej drużyny. Opisujący może też używać gestów i dźwięków. Ukryty zegar odmierza czas: przegrywa drużyna, która ma komputer, gdy czas się skończy.
 
         Zasady:
 
@@ -420,7 +420,7 @@ public sealed partial class CanvasHowToPlayHushword
         """);
 
     public string turcCatch { get; } = Rules("""
-        Sıcak patates: Takımdaki oyuncular, takım arkadaşlarından birinin anlattığı kelimeyi tahmin etmeye çalışır; kelimeyi bildikleri anda bilgisayar diğer takıma geçer. Anlatıcı el kol hareketleri ve sesler de kullanabilir. Gizli bir saat işler: süre bittiğinde bilgisayar hangi takımdaysa o takım kaybeder.
+        {mode_catchphrase}: Takımdaki oyuncular, takım arkadaşlarından birinin anlattığı kelimeyi tahmin etmeye çalışır; kelimeyi bildikleri anda bilgisayar diğer takıma geçer. Anlatıcı el kol hareketleri ve sesler de kullanabilir. Gizli bir saat işler: süre bittiğinde bilgisayar hangi takımdaysa o takım kaybeder.
 
         Kurallar:
 
