@@ -27,6 +27,7 @@ public class TranslationTableTests
                 if (string.IsNullOrWhiteSpace(cells[i])) problems.Add($"{cells[0]}/{header[i]}: empty");
                 else if (i != en && cells[i] == cells[en] && !SameEverywhere.Contains(cells[i])) problems.Add($"{cells[0]}/{header[i]}: same as English \"{cells[i]}\"");
                 if (cells[en].Contains("#appname", StringComparison.Ordinal) && !cells[i].Contains("#appname", StringComparison.Ordinal)) problems.Add($"{cells[0]}/{header[i]}: lost #appname");
+                if (cells[i].Contains('\'', StringComparison.Ordinal)) problems.Add($"{cells[0]}/{header[i]}: a typewriter apostrophe where the rules use ’");
             }
         }
         Assert.Empty(problems);
