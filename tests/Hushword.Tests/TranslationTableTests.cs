@@ -54,6 +54,17 @@ public class TranslationTableTests
         Assert.Empty(missing);
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Button_captions_share_one_style_with_no_exclamation_marks(string language)
+    {
+        TestGame.Start(language);
+        string[] buttons = ["correct", "skip", "new_card", "start_turn", "start_game", "play_again", "share", "menu", "back", "quit", "how_to_play"];
+        Assert.All(buttons, tag => Assert.DoesNotMatch("[!¡]", Idioma.getText(tag)));
+    }
+
+    public static TheoryData<string> Languages => new(Idioma.All);
+
     [Fact]
     public void French_cells_keep_a_no_break_space_before_double_punctuation()
     {
