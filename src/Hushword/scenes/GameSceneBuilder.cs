@@ -66,7 +66,7 @@ public static class GameSceneBuilder
         game.txtTime = UiKit.Label(time, "Seconds", "90", 48, Theme.Primary, TextAnchor.MiddleRight, bold: true).At(0, 0, 0.4f, 1);
         UiKit.Tagged(time, "Label", "turn_seconds", 32, Theme.TextMuted, TextAnchor.MiddleLeft).At(0.42f, 0, 1, 1);
         UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).At(0.05f, 0.58f, 0.95f, 0.72f);
-        var start = UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.SpaceCap, Key.Space, Key.Enter);
+        var start = UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter);
         start.At(0.2f, 0.76f, 0.8f, 0.94f);
         UiKit.Responsive(panel.GameObject, landscape =>
         {
@@ -101,12 +101,12 @@ public static class GameSceneBuilder
         timer.isUpgradeBar = false;
         timer.changecolor = true;
 
-        var correct = Answer(side, "ButtonCorrect", "correct", "✓", "→", () => game.buttonClickTrue(true), Key.Right);
+        var correct = Answer(side, "ButtonCorrect", "correct", "✓", () => game.buttonClickTrue(true), Key.Right);
         game.ImageB3 = correct.GameObject.GetComponent<Image>();
-        var skip = Answer(side, "ButtonSkip", "skip", "✗", "←", () => game.buttonClickTrue(false), Key.Left, compact: true);
+        var skip = Answer(side, "ButtonSkip", "skip", "✗", () => game.buttonClickTrue(false), Key.Left, compact: true);
         game.ImageB1 = skip.GameObject.GetComponent<Image>();
         game.buttonSkip = skip;
-        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", "↓", game.buttonClickNewPregunta, Key.Down, compact: true);
+        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).At(0, 0.6f, 1, 1, 4);
 
@@ -129,7 +129,7 @@ public static class GameSceneBuilder
     /// An answer button: icon, caption and key cap in a row, or, when <paramref name="compact"/>, the icon
     /// over the caption so a long word ("Пропустить") keeps a readable size in a half-width button.
     /// </summary>
-    private static Button Answer(GameObject side, string name, string tag, string icon, string keyCap, Action onClick, Key key, bool compact = false)
+    private static Button Answer(GameObject side, string name, string tag, string icon, Action onClick, Key key, bool compact = false)
     {
         var button = UiKit.Button(side, name, Color.White, onClick);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key]);
@@ -145,7 +145,7 @@ public static class GameSceneBuilder
             glyph.At(0, 0, 0, 1).Inset(14, 0, -70, 0);
             caption.At(0, 0, 1, 1).Inset(90, 0, 70, 0);
         }
-        UiKit.AddKeyCap(button.GameObject, keyCap, Color.White, corner: compact);
+        UiKit.AddKeyCap(button.GameObject, UiKit.KeyCap(key), Color.White, corner: compact);
         return button;
     }
 }

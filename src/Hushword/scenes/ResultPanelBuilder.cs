@@ -33,9 +33,9 @@ public static class ResultPanelBuilder
         finish.textTime = UiKit.Label(time, "TextTime", "0", 40, Theme.Text, bold: true).At(0.76f, 0.3f, 1, 1);
 
         var actions = UiKit.Node(root, "Actions");
-        var share = UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, "S", Key.S);
-        var again = UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, "Enter", Key.Enter, Key.Space);
-        var menu = UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), "Esc");
+        var share = UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, UiKit.KeyCap(Key.S), Key.S);
+        var again = UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space);
+        var menu = UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape));
 
         UiKit.Responsive(root, landscape =>
         {
