@@ -141,6 +141,24 @@ public sealed class PreferenceFailureTests
         Assert.False(store.IsDirty);
     }
 
+    [Fact]
+    public void A_save_larger_than_a_start_would_read_back_is_refused_like_a_failed_write()
+    {
+        // Written, it would be set aside at the next start with everything else in it.
+        var files = new MemoryPreferenceFiles { [File_] = PlayersFile };
+        var store = new PreferenceStore(File_, new MemoryLog(), files);
+        store.SetString("base64_sprite", new string('A', (int)PreferenceStore.MaxFileBytes));
+        store.Save();
+        Assert.Equal(PreferenceStatus.SaveFailing, store.Status);
+        Assert.Equal(PlayersFile, files[File_]);
+
+        store.DeleteKey("base64_sprite");
+        store.SetInt("game_coins", 251);
+        store.Save();
+        Assert.Equal(PreferenceStatus.Saving, store.Status);
+        Assert.Equal(251, new PreferenceStore(File_, new MemoryLog(), files).GetInt("game_coins"));
+    }
+
     [SkippableFact]
     public void A_real_full_disk_leaves_the_old_file_and_no_temporary_file()
     {
