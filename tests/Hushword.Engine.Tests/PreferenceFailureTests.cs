@@ -51,6 +51,24 @@ public sealed class PreferenceFailureTests
     }
 
     [Fact]
+    public void A_file_gone_between_the_look_and_the_read_is_simply_absent()
+    {
+        var files = new MemoryPreferenceFiles { [File_] = PlayersFile };
+        files.FailRead = path =>
+        {
+            files[path] = null;
+            return new FileNotFoundException("gone", path);
+        };
+        var store = new PreferenceStore(File_, new MemoryLog(), files);
+        files.FailRead = null;
+        Assert.Equal(PreferenceStatus.Saving, store.Status);
+        store.SetInt("game_coins", 5);
+        store.Save();
+        Assert.Equal([File_], files.Paths);
+        Assert.Equal(5, new PreferenceStore(File_, new MemoryLog(), files).GetInt("game_coins"));
+    }
+
+    [Fact]
     public void A_damaged_file_that_can_be_neither_moved_nor_copied_is_never_overwritten()
     {
         var files = new MemoryPreferenceFiles { [File_] = "{\"format\":"u8.ToArray() };
