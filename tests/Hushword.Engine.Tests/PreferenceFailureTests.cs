@@ -51,6 +51,24 @@ public sealed class PreferenceFailureTests
     }
 
     [Fact]
+    public void A_file_gone_between_the_look_and_the_read_is_simply_absent()
+    {
+        var files = new MemoryPreferenceFiles { [File_] = PlayersFile };
+        files.FailRead = path =>
+        {
+            files[path] = null;
+            return new FileNotFoundException("gone", path);
+        };
+        var store = new PreferenceStore(File_, new MemoryLog(), files);
+        files.FailRead = null;
+        Assert.Equal(PreferenceStatus.Saving, store.Status);
+        store.SetInt("game_coins", 5);
+        store.Save();
+        Assert.Equal([File_], files.Paths);
+        Assert.Equal(5, new PreferenceStore(File_, new MemoryLog(), files).GetInt("game_coins"));
+    }
+
+    [Fact]
     public void A_damaged_file_that_can_be_neither_moved_nor_copied_is_never_overwritten()
     {
         var files = new MemoryPreferenceFiles { [File_] = "{\"format\":"u8.ToArray() };
@@ -139,6 +157,24 @@ public sealed class PreferenceFailureTests
         store.SetInt("game_coins", 301);
         store.Tick(300 + PreferenceStore.AutosaveSeconds + 0.1);
         Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void A_save_larger_than_a_start_would_read_back_is_refused_like_a_failed_write()
+    {
+        // Written, it would be set aside at the next start with everything else in it.
+        var files = new MemoryPreferenceFiles { [File_] = PlayersFile };
+        var store = new PreferenceStore(File_, new MemoryLog(), files);
+        store.SetString("base64_sprite", new string('A', (int)PreferenceStore.MaxFileBytes));
+        store.Save();
+        Assert.Equal(PreferenceStatus.SaveFailing, store.Status);
+        Assert.Equal(PlayersFile, files[File_]);
+
+        store.DeleteKey("base64_sprite");
+        store.SetInt("game_coins", 251);
+        store.Save();
+        Assert.Equal(PreferenceStatus.Saving, store.Status);
+        Assert.Equal(251, new PreferenceStore(File_, new MemoryLog(), files).GetInt("game_coins"));
     }
 
     [SkippableFact]

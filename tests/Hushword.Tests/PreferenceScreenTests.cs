@@ -57,6 +57,33 @@ public class PreferenceScreenTests
         Assert.Equal(ColorUtil.hexToColor(Keys.BarColorTeam1), flow.Host.Object("CanvasFinish").GetComponent<CanvasFinish>()!.ImageTeam1Points!.Color);
     }
 
+    [Fact]
+    public void Null_entries_in_the_saved_file_neither_block_the_settings_nor_the_card_draw_and_are_not_saved_back()
+    {
+        var files = new MemoryPreferenceFiles
+        {
+            [TestGame.PreferencesFile] = System.Text.Encoding.UTF8.GetBytes(
+                "{\"format\":\"hushword-preferences\",\"version\":1,\"values\":{\"IDIOMA\":[\"string\",\"en\"]," +
+                "\"PuntsVictoria\":[\"string\",null],\"QUESTION_ACTUAL\":[\"string\",null],\"FirtsLaunch\":[\"float\",null]}}"),
+        };
+        var host = TestGame.Start(files: files);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(2);
+        host.Press("CanvasMain/Modes/ButtonHushword");
+        host.Press("CanvasConfig/Options/List/RowPoints/ButtonPlus");
+        Assert.Equal("11", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+
+        host.Press("CanvasConfig/Side/ButtonStart");
+        host.Frame();
+        host.Press(GameFlow.StartTurn);
+        host.Advance(0.6);
+        Assert.NotEmpty(host.Text("CanvasGame/PanelGame/Card/ImageCarta/TextQuestion"));
+        host.Prefs.Save();
+        string saved = System.Text.Encoding.UTF8.GetString(files[TestGame.PreferencesFile]!);
+        Assert.DoesNotContain("null", saved, StringComparison.Ordinal);
+        Assert.DoesNotContain("FirtsLaunch", saved, StringComparison.Ordinal);
+    }
+
     private static int Toasts(HeadlessHost host) => host.Runtime.FindWithTag(Util.ToastTag).Count;
 
     [Fact]

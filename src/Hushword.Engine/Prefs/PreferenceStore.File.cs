@@ -58,6 +58,11 @@ public sealed partial class PreferenceStore
             }
             bytes = files.ReadAll(file);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Gone between the look and the read: there is nothing of the player's to keep.
+            return;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside(file, "unreadable", $"couldn't be read ({e.Message})");
