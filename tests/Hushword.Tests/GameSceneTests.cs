@@ -152,6 +152,21 @@ public class HushwordRoundTests
     }
 
     [Fact]
+    public void A_winning_answer_before_the_count_down_keeps_the_whole_turn_on_the_result()
+    {
+        var flow = new GameFlow().ToRound(points: 1);
+        flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
+        flow.Host.Press(GameFlow.StartTurn);
+        flow.Host.Advance(0.35);
+        flow.Host.Press(GameFlow.Correct);
+        flow.WaitTurnEnd();
+
+        Assert.True(flow.ResultShown);
+        Assert.True(flow.Timer.isPauseTime);
+        Assert.Equal("90", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+    }
+
+    [Fact]
     public void A_new_card_while_the_winning_answer_settles_cannot_end_the_turn_twice()
     {
         var flow = new GameFlow().ToRound(points: 2);
