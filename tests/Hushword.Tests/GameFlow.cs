@@ -48,15 +48,25 @@ internal sealed class GameFlow
         return this;
     }
 
+    /// <summary>Presses a button as a player does: each press after the card it answers has settled.</summary>
     public GameFlow Press(string path, int times = 1)
     {
         for (int i = 0; i < times; i++)
         {
             Host.Press(path);
-            Host.Advance(0.15);
+            Settle();
         }
         return this;
     }
+
+    /// <summary>Waits until a newly drawn card can be answered.</summary>
+    public GameFlow Settle()
+    {
+        Host.Advance(SettleSeconds + 0.05);
+        return this;
+    }
+
+    public static float SettleSeconds => GameContext.Current.Settings.AnswerSettleSeconds;
 
     /// <summary>Lets the turn's clock run out.</summary>
     public GameFlow TimeOut()

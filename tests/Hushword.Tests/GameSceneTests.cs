@@ -138,7 +138,7 @@ public class HushwordRoundTests
         foreach (var key in new[] { Key.Right, Key.Left, Key.Down, Key.Right })
         {
             flow.Host.PressKey(key);
-            flow.Host.Advance(0.15);
+            flow.Settle();
         }
         Assert.Equal((1, 1), (CanvasGame.team1Points, CanvasGame.team1Omisions));
         Assert.Contains(GameSounds.Correct, flow.Host.Device.Audio.Played);
@@ -164,6 +164,60 @@ public class HushwordRoundTests
         Assert.True(flow.ResultShown);
         Assert.True(flow.Timer.isPauseTime);
         Assert.Equal("90", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+    }
+
+    /// <summary>Quick presses as they happen at a table; each is followed by one deliberate correct answer.</summary>
+    [Theory]
+    [InlineData("two clicks on correct 115 ms apart", 2, 0, 2)]
+    [InlineData("right and left in one frame", 2, 0, 2)]
+    [InlineData("a double click on new card", 0, 0, 1)]
+    [InlineData("correct held down for a second", 2, 0, 2)]
+    [InlineData("skip as the turn's first card appears", 1, 0, 1)]
+    public void A_card_counts_once_and_only_after_it_has_been_on_screen_a_moment(string gesture, int points, int skips, int correct)
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var host = flow.Host;
+        if (gesture.StartsWith("skip", StringComparison.Ordinal))
+        {
+            host.Press(GameFlow.StartTurn);
+            host.Press(GameFlow.Skip);
+        }
+        else
+        {
+            flow.BeginTurn();
+        }
+        switch (gesture)
+        {
+            case "two clicks on correct 115 ms apart":
+                host.Press(GameFlow.Correct);
+                host.Advance(0.08);
+                host.Press(GameFlow.Correct);
+                break;
+            case "right and left in one frame":
+                Keys(host, InputKind.KeyDown, Key.Right, Key.Left);
+                Keys(host, InputKind.KeyUp, Key.Right, Key.Left);
+                break;
+            case "a double click on new card":
+                host.Press(GameFlow.NewCard);
+                host.Advance(0.08);
+                host.Press(GameFlow.NewCard);
+                break;
+            case "correct held down for a second":
+                // The window repeats a held key; only the first press is news.
+                for (int i = 0; i < 60; i++) Keys(host, InputKind.KeyDown, Key.Right);
+                Keys(host, InputKind.KeyUp, Key.Right);
+                break;
+        }
+        flow.Settle().Press(GameFlow.Correct);
+
+        Assert.Equal((points, skips), (CanvasGame.team1Points, CanvasGame.team1Omisions));
+        Assert.Equal((correct, skips), (GamePref.HushwordGetCorrectes(), GamePref.HushwordGetInCorrectes()));
+    }
+
+    private static void Keys(Engine.Testing.HeadlessHost host, InputKind kind, params Key[] keys)
+    {
+        foreach (var key in keys) host.Runtime.Input.Enqueue(new InputEvent(kind, key));
+        host.Frame();
     }
 
     [Fact]

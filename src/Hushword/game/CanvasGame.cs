@@ -66,6 +66,9 @@ public sealed class CanvasGame : Component
     // drawn meanwhile, or a second winning press could end the turn twice.
     private bool isTurnEnding;
 
+    // One answer per card, and only for a card that has been on screen long enough to be seen.
+    private AnswerGate gate = new(0.3f);
+
     // The time bar's own colour and warning, restored for every turn (the warning fires once a run).
     private Color barColor;
     private bool warnNearEnd;
@@ -78,6 +81,7 @@ public sealed class CanvasGame : Component
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
+        gate = new AnswerGate(GameContext.Current.Settings.AnswerSettleSeconds);
         Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam1, Keys.BarColorTeam1)), ImageTeam1Points, ImageTeam1Omisions);
         Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam2, Keys.BarColorTeam2)), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
@@ -92,6 +96,8 @@ public sealed class CanvasGame : Component
             warnNearEnd = timer.changecolor;
         }
     }
+
+    protected override void Update() => gate.Tick(Time.DeltaTime);
 
     protected override void OnDisable() => Util.screenOff();
 
@@ -123,7 +129,7 @@ public sealed class CanvasGame : Component
 
     public void buttonClickNewPregunta()
     {
-        if (isTurnEnding) return;
+        if (isTurnEnding || !gate.TryTake()) return;
         if (equip == 1) team1Points--;
         else team2Points--;
         updateBars();
@@ -135,7 +141,7 @@ public sealed class CanvasGame : Component
 
     public IEnumerator upPoints(bool isTrue)
     {
-        if (isGameOver) yield break;
+        if (isGameOver || !gate.TryTake()) yield break;
         isGameOver = true;
         Logs.info("correctAnswer " + (isTrue ? "True" : "False"));
         if (isTrue)
@@ -151,6 +157,7 @@ public sealed class CanvasGame : Component
             {
                 // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
                 isGameOver = false;
+                gate.Release();
                 yield break;
             }
             GamePref.HushwordSaveInCorrectes(GamePref.HushwordGetInCorrectes() + 1);
@@ -180,6 +187,7 @@ public sealed class CanvasGame : Component
     public void getNewPregunta()
     {
         isGameOver = false;
+        gate.CardShown();
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         string language = Idioma.getIdioma();
