@@ -221,6 +221,30 @@ public class HushwordRoundTests
     }
 
     [Fact]
+    public void The_log_names_each_drawn_card_by_its_id_and_never_shows_its_words()
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var cards = new List<string[]>();
+        flow.BeginTurn();
+        for (int i = 0; i < 4; i++)
+        {
+            cards.Add(DataBaseAccess.getPreguntaActual().Split(';', StringSplitOptions.RemoveEmptyEntries));
+            flow.Press(i % 2 == 0 ? GameFlow.Correct : GameFlow.Skip);
+        }
+
+        var lines = flow.Host.Log.Lines.Select(l => l.Message).ToList();
+        foreach (var card in cards)
+        {
+            Assert.Contains("Correct : " + card[0], lines);
+            foreach (var word in card.Skip(1))
+            {
+                var shown = new System.Text.RegularExpressions.Regex(@"\b" + System.Text.RegularExpressions.Regex.Escape(word.Trim()) + @"\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+                Assert.DoesNotContain(lines, shown.IsMatch);
+            }
+        }
+    }
+
+    [Fact]
     public void A_new_card_while_the_winning_answer_settles_cannot_end_the_turn_twice()
     {
         var flow = new GameFlow().ToRound(points: 2);

@@ -22,7 +22,8 @@ public sealed class preguntes
         prohibida4 = getDecode(p4);
         prohibida5 = getDecode(p5);
         shufleQuestion();
-        Logs.info("Correct : " + shufledQuestion);
+        // The deck is enciphered so the cards cannot be read from the game's files; the log names the card only.
+        Logs.info("Correct : " + idSolucio.ToString(CultureInfo.InvariantCulture));
     }
 
     public int idSolucio { get; set; }
