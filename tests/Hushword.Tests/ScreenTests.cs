@@ -98,6 +98,78 @@ public class SettingsScreenTests
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.H)]
+    public void While_the_palette_is_open_the_screens_keys_stay_quiet(Key key)
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Side/Teams/ButtonColor2Holder/ButtonColor2");
+        host.PressKey(key);
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+        // Enter and Space went to the colour the palette focused on opening, the first one: team 1's red, so they swap.
+        bool picked = key != Key.H;
+        Assert.Equal(!picked, host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Equal(picked ? "F44336" : "E91E63", Shared.get(Keys.ColorTeam2, ""));
+    }
+
+    [Fact]
+    public void While_the_palette_is_open_tab_walks_only_the_colours()
+    {
+        var (host, _) = Open();
+        host.Press("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1");
+        var seen = new HashSet<string>();
+        for (int i = 0; i < CanvasConfigGame.PaletteSize + 1; i++)
+        {
+            host.PressKey(Key.Tab);
+            seen.Add(host.Runtime.Events.Focused!.GameObject.Path);
+        }
+        Assert.Equal(CanvasConfigGame.PaletteSize, seen.Count);
+        Assert.All(seen, p => Assert.StartsWith("CanvasConfig/CanvasSelectColors/Panel/Color", p, StringComparison.Ordinal));
+
+        // The colour tabbed to is the one Enter picks: from the first, ten steps come round to the second.
+        host.PressKey(Key.Enter);
+        Assert.False(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Equal(("E91E63", "F44336"), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void With_a_control_tabbed_to_space_and_enter_press_it_instead_of_starting_the_game(Key key)
+    {
+        var (host, _) = Open();
+        var plus = host.ButtonOf("CanvasConfig/Options/List/RowPoints/ButtonPlus");
+        while (host.Runtime.Events.Focused != plus) host.PressKey(Key.Tab);
+        host.PressKey(key);
+        Assert.Equal("11", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+
+        // A press with the pointer gives the keys back to the screen's shortcuts.
+        host.Press("CanvasConfig/Options/List/RowPoints/ButtonMinus");
+        Assert.False(host.Runtime.Events.FocusVisible);
+        Assert.Equal("10", host.Text("CanvasConfig/Options/List/RowPoints/Value"));
+        host.PressKey(key);
+        Assert.Equal(SceneManagerNorvo.GameSceneHushword, host.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void Closing_the_palette_by_key_gives_the_focus_back_to_the_swatch_that_opened_it()
+    {
+        var (host, _) = Open();
+        var swatch = host.ButtonOf("CanvasConfig/Side/Teams/ButtonColor2Holder/ButtonColor2");
+        while (host.Runtime.Events.Focused != swatch) host.PressKey(Key.Tab);
+        host.PressKey(Key.Space);
+        Assert.True(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Same(host.ButtonOf("CanvasConfig/CanvasSelectColors/Panel/Color1"), host.Runtime.Events.Focused);
+        host.Back();
+        Assert.False(host.IsActive("CanvasConfig/CanvasSelectColors"));
+        Assert.Same(swatch, host.Runtime.Events.Focused);
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+
     [Fact]
     public void Pictionary_hides_the_hushword_options_and_starts_without_touching_the_hushword_counters()
     {

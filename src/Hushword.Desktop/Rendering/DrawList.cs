@@ -7,13 +7,16 @@ internal enum DrawKind
     Solid,
     Sprite,
     Text,
+
+    /// <summary>A rounded outline of <see cref="DrawCommand.Thickness"/> pixels drawn inside its rectangle.</summary>
+    Ring,
 }
 
 /// <summary>
 /// One thing to paint, in window pixels. Source is the part of the sprite to show, as fractions of
 /// its width and height (a fill crops it).
 /// </summary>
-internal readonly record struct DrawCommand(DrawKind Kind, Rect Pixels, Color Color, float CornerRadius = 0f, Sprite? Sprite = null, Rect Source = default, TextBlock? Text = null);
+internal readonly record struct DrawCommand(DrawKind Kind, Rect Pixels, Color Color, float CornerRadius = 0f, Sprite? Sprite = null, Rect Source = default, TextBlock? Text = null, float Thickness = 0f);
 
 /// <summary>
 /// Turns the runtime's UI tree into the list of things to paint: roots in draw order, then each
@@ -26,6 +29,16 @@ internal sealed class DrawList(ITextMeasure measure)
     private readonly Dictionary<TextRequest, TextBlock> layouts = [];
     private readonly Dictionary<TextRequest, TextBlock> nextLayouts = [];
 
+    /// <summary>The keyboard focus ring: thick and bright enough to find across a living room.</summary>
+    public static readonly Color FocusRingColor = new(0.3f, 0.88f, 1f);
+
+    public const float FocusRingThickness = 4f;
+
+    /// <summary>Pixels between the control's edge and the ring, so the ring never hides the control's own edge.</summary>
+    public const float FocusRingGap = 3f;
+
+    private GameObject? ringed;
+
     public IReadOnlyList<DrawCommand> Commands => commands;
 
     /// <summary>Changes whenever what would be painted changes.</summary>
@@ -35,6 +48,9 @@ internal sealed class DrawList(ITextMeasure measure)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         commands.Clear();
+        var events = runtime.Events;
+        // The ring shows only for focus the player gave with the keyboard; a pointer press takes it away.
+        ringed = events.FocusVisible ? events.FocusTarget?.GameObject : null;
         foreach (var root in runtime.RootsInDrawOrder())
         {
             if (!root.ActiveInHierarchy) continue;
@@ -58,6 +74,17 @@ internal sealed class DrawList(ITextMeasure measure)
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], scale);
+        if (obj == ringed) AddFocusRing(obj, scale);
+    }
+
+    /// <summary>The ring around the focused control, just outside its rounded rectangle, over its content.</summary>
+    private void AddFocusRing(GameObject obj, float scale)
+    {
+        var rect = Scale(obj.Transform.WorldRect, scale);
+        float radius = obj.GetComponent<Image>() is { } image ? MathF.Min(image.CornerRadius * scale, MathF.Min(rect.Width, rect.Height) / 2f) : 0f;
+        float grow = FocusRingGap + FocusRingThickness;
+        var outer = new Rect(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
+        commands.Add(new DrawCommand(DrawKind.Ring, outer, FocusRingColor, radius + grow, Thickness: FocusRingThickness));
     }
 
     private void Add(Graphic graphic, Rect canvasRect, float scale)
@@ -134,6 +161,7 @@ internal sealed class DrawList(ITextMeasure measure)
             hash.Add(c.CornerRadius);
             hash.Add(c.Sprite);
             hash.Add(c.Source);
+            hash.Add(c.Thickness);
             if (c.Text is { } block)
             {
                 hash.Add(block.FontSize);

@@ -51,6 +51,9 @@ internal sealed class UiRenderer : IDisposable
                 case DrawKind.Text:
                     TextLines(c.Text!, color);
                     break;
+                case DrawKind.Ring:
+                    Ring(c.Pixels, c.CornerRadius, c.Thickness, color);
+                    break;
             }
         }
         batch.End();
@@ -76,6 +79,52 @@ internal sealed class UiRenderer : IDisposable
         Corner(x1 - rad, y0, rad, new Xna.Rectangle(half, 0, half, half), color);
         Corner(x0, y1 - rad, rad, new Xna.Rectangle(0, half, half, half), color);
         Corner(x1 - rad, y1 - rad, rad, new Xna.Rectangle(half, half, half, half), color);
+    }
+
+    /// <summary>
+    /// A rounded outline: four straight bands and, at each corner, an arc of short rotated strips
+    /// (or a filled quarter disc when the corner is tighter than the line is thick).
+    /// </summary>
+    private void Ring(Rect r, float radius, float thickness, Xna.Color color)
+    {
+        float x0 = MathF.Round(r.X), y0 = MathF.Round(r.Y), x1 = MathF.Round(r.Right), y1 = MathF.Round(r.Bottom);
+        float w = x1 - x0, h = y1 - y0, t = MathF.Max(1f, MathF.Round(thickness));
+        if (w <= 2 * t || h <= 2 * t) return;
+        float rad = MathF.Min(MathF.Round(radius), MathF.Floor(MathF.Min(w, h) / 2f));
+        Fill(x0 + rad, y0, w - 2 * rad, t, color);
+        Fill(x0 + rad, y1 - t, w - 2 * rad, t, color);
+        Fill(x0, y0 + rad, t, h - 2 * rad, color);
+        Fill(x1 - t, y0 + rad, t, h - 2 * rad, color);
+        if (rad < 1f) return;
+        if (rad <= t)
+        {
+            const int half = CircleSize / 2;
+            Corner(x0, y0, rad, new Xna.Rectangle(0, 0, half, half), color);
+            Corner(x1 - rad, y0, rad, new Xna.Rectangle(half, 0, half, half), color);
+            Corner(x0, y1 - rad, rad, new Xna.Rectangle(0, half, half, half), color);
+            Corner(x1 - rad, y1 - rad, rad, new Xna.Rectangle(half, half, half, half), color);
+            return;
+        }
+        Arc(x0 + rad, y0 + rad, rad, t, MathF.PI, color);
+        Arc(x1 - rad, y0 + rad, rad, t, MathF.PI * 1.5f, color);
+        Arc(x1 - rad, y1 - rad, rad, t, 0f, color);
+        Arc(x0 + rad, y1 - rad, rad, t, MathF.PI * 0.5f, color);
+    }
+
+    /// <summary>A quarter arc from angle <paramref name="from"/>, its outer edge at <paramref name="rad"/> from the centre.</summary>
+    private void Arc(float cx, float cy, float rad, float t, float from, Xna.Color color)
+    {
+        int steps = Math.Max(6, (int)MathF.Ceiling(rad * MathF.PI / 4f));
+        float step = MathF.PI / 2f / steps;
+        float mid = rad - t / 2f;
+        // Each strip is a little longer than its share of the arc, so neighbours meet without gaps.
+        float length = rad * step + 1f;
+        for (int i = 0; i < steps; i++)
+        {
+            float a = from + (i + 0.5f) * step;
+            var at = new Xna.Vector2(cx + MathF.Cos(a) * mid, cy + MathF.Sin(a) * mid);
+            batch.Draw(white, at, null, color, a + MathF.PI / 2f, new Xna.Vector2(0.5f, 0.5f), new Xna.Vector2(length, t), SpriteEffects.None, 0f);
+        }
     }
 
     private void Fill(float x, float y, float w, float h, Xna.Color color)

@@ -5,6 +5,12 @@ public sealed partial class Runtime
     /// <summary>Most fixed steps one slow frame may catch up; the rest of the backlog is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 17;
 
+    /// <summary>
+    /// Most rounds of end-of-frame work one frame applies: a scene whose Awake loads another gets a
+    /// round of its own, but two scenes that keep loading each other are stopped here.
+    /// </summary>
+    public const int MaxEndOfFrameRounds = 8;
+
     private readonly List<GameObject> destroyQueue = [];
     private string? pendingScene;
     private bool quitRequested;
@@ -36,6 +42,7 @@ public sealed partial class Runtime
             Events.ProcessInput(Input);
             RunUpdates();
             Coroutines.ResumeAll();
+            Events.EndFrame();
         }
         finally
         {
@@ -89,15 +96,50 @@ public sealed partial class Runtime
 
     private void EndOfFrame()
     {
-        ApplyDestroys();
-        if (pendingScene != null)
-        {
-            string name = pendingScene;
-            pendingScene = null;
-            ApplySceneLoad(name);
-        }
-        if (quitRequested) ApplyQuit();
+        ApplyPending();
         Prefs.Tick(Clock.RealTime);
+    }
+
+    /// <summary>True while the end-of-frame work is applied: requests made now wait for the next round.</summary>
+    private bool applying;
+
+    private bool HasPending => destroyQueue.Count > 0 || pendingScene != null || (quitRequested && !HasQuit);
+
+    /// <summary>
+    /// Applies the queued destructions, a requested scene load and quitting, in rounds: what the hooks
+    /// of one round ask for (a new scene's Awake loading another) is queued for the next, never
+    /// applied from inside the hook, so every scene finishes loading before the next one starts.
+    /// </summary>
+    private void ApplyPending()
+    {
+        if (applying) return;
+        applying = true;
+        try
+        {
+            for (int round = 0; HasPending; round++)
+            {
+                if (round == MaxEndOfFrameRounds)
+                {
+                    Log.Write(LogLevel.Error, $"Scene loads kept asking for more after {round} rounds; staying on '{SceneName}' and dropping the load of '{pendingScene}'.");
+                    pendingScene = null;
+                    break;
+                }
+                ApplyDestroys();
+                if (pendingScene != null)
+                {
+                    string name = pendingScene;
+                    pendingScene = null;
+                    ApplySceneLoad(name);
+                    // What the new scene's hooks destroyed goes first, in the next round; quitting waits for it.
+                    continue;
+                }
+                if (quitRequested) ApplyQuit();
+            }
+        }
+        finally
+        {
+            applying = false;
+        }
     }
 
     private void ApplyDestroys()
@@ -135,11 +177,7 @@ public sealed partial class Runtime
     {
         ArgumentNullException.ThrowIfNull(name);
         pendingScene = name;
-        if (!inFrame)
-        {
-            pendingScene = null;
-            ApplySceneLoad(name);
-        }
+        if (!inFrame) ApplyPending();
     }
 
     private void ApplySceneLoad(string name)

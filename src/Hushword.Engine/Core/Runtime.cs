@@ -131,7 +131,7 @@ public sealed partial class Runtime
             return;
         }
         destroyQueue.Add(obj);
-        if (!inFrame) ApplyDestroys();
+        if (!inFrame) ApplyPending();
     }
 
     private static void MarkDestroyed(GameObject obj)
@@ -286,7 +286,7 @@ public sealed partial class Runtime
     public void Quit()
     {
         quitRequested = true;
-        if (!inFrame) ApplyQuit();
+        if (!inFrame) ApplyPending();
     }
 
     /// <summary>A creation batch; dispose it to let its objects join.</summary>

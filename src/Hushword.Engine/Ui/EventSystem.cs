@@ -5,9 +5,10 @@ namespace Hushword.Engine;
 /// <summary>
 /// Routes pointer events to the topmost graphic under the pointer that accepts hits, and from it
 /// to the nearest handler among it and its parents; a click is a press and release on the same
-/// handler. Also holds the keyboard focus: Tab moves it, Enter activates the focused control.
+/// handler. Also holds the keyboard focus (Tab moves it, Enter and Space press the focused control)
+/// and the stack of open <see cref="ModalScope"/>s, which limit all of this to the topmost one.
 /// </summary>
-public sealed class EventSystem(Runtime runtime)
+public sealed partial class EventSystem(Runtime runtime)
 {
     /// <summary>How long a press must be held to count as a long press.</summary>
     public const double LongPressSeconds = 0.6;
@@ -22,10 +23,6 @@ public sealed class EventSystem(Runtime runtime)
         public bool LongFired;
         public Vector2 Position;
     }
-
-    public Selectable? Focused { get; private set; }
-
-    public void SetFocus(Selectable? selectable) => Focused = selectable;
 
     /// <summary>The topmost graphic accepting hits under a window pixel, or null.</summary>
     public Graphic? Raycast(Vector2 pixel)
@@ -42,6 +39,7 @@ public sealed class EventSystem(Runtime runtime)
 
     internal void ProcessInput(InputState input)
     {
+        BeginFrame();
         foreach (var e in input.FrameEvents)
         {
             switch (e.Kind)
@@ -52,17 +50,21 @@ public sealed class EventSystem(Runtime runtime)
             }
         }
         CheckLongPresses();
-        if (input.GetKeyDown(Key.Tab)) MoveFocus(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
-        if (input.GetKeyDown(Key.Enter) && Focused != null && Focused.IsActiveAndEnabled) Focused.Activate();
+        ProcessKeys(input);
     }
 
     private void Down(Vector2 pixel, int id)
     {
+        // A pointer press hands the keyboard back to the shortcuts: no ring, no focused control.
+        FocusVisible = false;
+        Focused = null;
         Hover(pixel);
-        var hit = Raycast(pixel);
+        var hit = HitReachable(pixel);
         var target = hit == null ? null : PressTargetOf(hit.GameObject);
         presses[id] = new Press { Target = target, Since = runtime.Clock.RealTime, Position = pixel };
         if (target != null) Send<IPointerDownHandler>(target, pixel, id, static (h, e) => h.OnPointerDown(e));
+        var top = TopModal;
+        if (top != null && (hit == null || hit == top.Backdrop)) top.RaisePressedOutside();
     }
 
     private void Up(Vector2 pixel, int id)
@@ -70,7 +72,7 @@ public sealed class EventSystem(Runtime runtime)
         if (!presses.Remove(id, out var press) || press.Target == null) return;
         var target = press.Target;
         Send<IPointerUpHandler>(target, pixel, id, static (h, e) => h.OnPointerUp(e));
-        var hit = Raycast(pixel);
+        var hit = HitReachable(pixel);
         if (!press.LongFired && hit != null && PressTargetOf(hit.GameObject) == target)
         {
             Send<IPointerClickHandler>(target, pixel, id, static (h, e) => h.OnPointerClick(e));
@@ -79,8 +81,13 @@ public sealed class EventSystem(Runtime runtime)
 
     private void Hover(Vector2 pixel)
     {
-        var hit = Raycast(pixel);
+        var hit = HitReachable(pixel);
         var now = hit == null ? null : HandlerObject<IPointerEnterHandler>(hit.GameObject);
+        SetHovered(now, pixel);
+    }
+
+    private void SetHovered(GameObject? now, Vector2 pixel)
+    {
         if (now == hovered) return;
         if (hovered != null) Send<IPointerExitHandler>(hovered, pixel, 0, static (h, e) => h.OnPointerExit(e));
         hovered = now;
@@ -91,7 +98,7 @@ public sealed class EventSystem(Runtime runtime)
     {
         foreach (var (id, press) in presses)
         {
-            if (press.LongFired || press.Target == null) continue;
+            if (press.LongFired || press.Target == null || !IsReachable(press.Target)) continue;
             if (runtime.Clock.RealTime - press.Since < LongPressSeconds) continue;
             press.LongFired = HandlerObject<ILongPressHandler>(press.Target) == press.Target;
             if (press.LongFired) Send<ILongPressHandler>(press.Target, press.Position, id, static (h, e) => h.OnLongPress(e));
@@ -109,14 +116,6 @@ public sealed class EventSystem(Runtime runtime)
         }
     }
 
-    private void MoveFocus(int direction)
-    {
-        var all = runtime.FindObjectsOfType<Selectable>().FindAll(static s => s.Interactable);
-        if (all.Count == 0) return;
-        int i = Focused == null ? (direction > 0 ? -1 : 0) : all.IndexOf(Focused);
-        Focused = all[((i + direction) % all.Count + all.Count) % all.Count];
-    }
-
     private static bool IsWithin(GameObject obj, GameObject ancestor)
     {
         for (var o = obj; o != null; o = o.Parent)
@@ -126,10 +125,14 @@ public sealed class EventSystem(Runtime runtime)
         return false;
     }
 
-    /// <summary>The object that receives a press: the nearest one with a press, click or long-press handler.</summary>
-    private static GameObject? PressTargetOf(GameObject from)
+    /// <summary>
+    /// The object that receives a press: the nearest one with a press, click or long-press handler,
+    /// never past the edge of the topmost scope.
+    /// </summary>
+    private GameObject? PressTargetOf(GameObject from)
     {
-        for (var o = from; o != null; o = o.Parent)
+        var edge = TopModal?.GameObject;
+        for (var o = from; o != null; o = o == edge ? null : o.Parent)
         {
             foreach (var c in o.Components)
             {
@@ -139,9 +142,10 @@ public sealed class EventSystem(Runtime runtime)
         return null;
     }
 
-    private static GameObject? HandlerObject<T>(GameObject from) where T : class
+    private GameObject? HandlerObject<T>(GameObject from) where T : class
     {
-        for (var o = from; o != null; o = o.Parent)
+        var edge = TopModal?.GameObject;
+        for (var o = from; o != null; o = o == edge ? null : o.Parent)
         {
             foreach (var c in o.Components)
             {
@@ -149,6 +153,14 @@ public sealed class EventSystem(Runtime runtime)
             }
         }
         return null;
+    }
+
+    /// <summary>What the pointer hits among the things input can reach: inside the topmost scope, when one is open.</summary>
+    private Graphic? HitReachable(Vector2 pixel)
+    {
+        var top = TopModal;
+        if (top == null) return Raycast(pixel);
+        return HitTest(top.GameObject, ToCanvas(Root(top.GameObject), pixel));
     }
 
     private void Send<T>(GameObject target, Vector2 pixel, int id, Action<T, PointerEventData> call) where T : class

@@ -60,22 +60,14 @@ public sealed class CanvasConfigGame : Component
         if (buttonColor1?.TargetGraphic != null) Shared.save(Keys.ColorTeam1, ColorUtil.colorToHex(buttonColor1.TargetGraphic.Color));
         if (buttonColor2?.TargetGraphic != null) Shared.save(Keys.ColorTeam2, ColorUtil.colorToHex(buttonColor2.TargetGraphic.Color));
         numTeam = num;
+        // The palette is modal: while it is open, the back key closes it instead of leaving the screen.
         canvasSelectColors?.SetActive(true);
-        // While the palette is open, the back key closes it instead of leaving the screen.
-        SetBackEnabled(false);
     }
 
     /// <summary>Closes the palette without choosing a colour.</summary>
     public void closePalette()
     {
         canvasSelectColors?.SetActive(false);
-        SetBackEnabled(true);
-    }
-
-    private void SetBackEnabled(bool enabled)
-    {
-        var back = GameObject.GetComponent<BackButton>();
-        if (back != null) back.Enabled = enabled;
     }
 
     public void buttonClickColor(int color)

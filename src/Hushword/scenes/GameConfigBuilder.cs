@@ -90,12 +90,11 @@ public static class GameConfigBuilder
     {
         var overlay = root.Runtime.CreateObject("CanvasSelectColors", root);
         overlay.Transform.Stretch();
-        overlay.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.7f));
-        // A press beside the palette, or Esc, closes it.
-        var dismiss = overlay.AddComponent<Button>();
-        ColorUtil.setColorsToButton(Color.White, Color.White, Color.White, Color.White, dismiss);
-        dismiss.OnClick.AddListener(config.closePalette);
-        overlay.AddComponent<KeyShortcut>(k => k.keys = [Key.Escape]);
+        var dim = overlay.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.7f));
+        // While open, only the palette hears the keys and the pointer; a press beside it, or Esc, closes it.
+        var scope = overlay.AddComponent<ModalScope>(m => m.Backdrop = dim);
+        scope.Back += config.closePalette;
+        scope.PressedOutside += config.closePalette;
         var panel = UiKit.Panel(overlay, "Panel", Theme.PanelRaised);
         panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 600));
         UiKit.Tagged(panel.GameObject, "Title", "pick_color", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10);

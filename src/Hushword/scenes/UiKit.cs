@@ -178,7 +178,11 @@ public static class UiKit
         });
 }
 
-/// <summary>Presses its button when one of its keys goes down, while the button can be pressed.</summary>
+/// <summary>
+/// Presses its button when one of its keys goes down, while the button can be pressed and input can
+/// reach it (nothing outside an open dialog or palette). Enter and Space belong to the focused control
+/// when the player has one.
+/// </summary>
 public sealed class KeyShortcut : Component
 {
     public Key[] keys { get; set; } = [];
@@ -187,12 +191,12 @@ public sealed class KeyShortcut : Component
     {
         var button = GameObject.GetComponent<Button>();
         if (button == null || !button.Interactable) return;
-        var focused = Runtime.Events.Focused;
+        var events = Runtime.Events;
+        if (!events.IsReachable(GameObject)) return;
         foreach (var key in keys)
         {
-            if (!Runtime.Input.GetKeyDown(key)) continue;
-            // Enter belongs to the focused control when the player has tabbed to one.
-            if (key == Key.Enter && focused != null && focused != button && focused.IsActiveAndEnabled) continue;
+            if (!Runtime.Input.GetKeyDown(key) || events.KeyTaken(key)) continue;
+            if (key is Key.Enter or Key.Space && events.FocusTarget != null) continue;
             button.Activate();
             return;
         }

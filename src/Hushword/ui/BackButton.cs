@@ -2,7 +2,10 @@ using Hushword.Engine;
 
 namespace Hushword;
 
-/// <summary>A screen's back behaviour: the back key and an optional on-screen button open a scene, or quit.</summary>
+/// <summary>
+/// A screen's back behaviour: the back key and an optional on-screen button open a scene, or quit.
+/// While a dialog or palette is open the back key is the dialog's, not the screen's.
+/// </summary>
 public sealed class BackButton : Component
 {
     public bool isQuitOnBack { get; set; }
@@ -15,7 +18,7 @@ public sealed class BackButton : Component
 
     protected override void Update()
     {
-        if (Runtime.Input.BackPressed) DoBack();
+        if (Runtime.Input.BackPressed && !Runtime.Events.KeyTaken(Key.Escape) && Runtime.Events.IsReachable(GameObject)) DoBack();
     }
 
     public void DoBack()

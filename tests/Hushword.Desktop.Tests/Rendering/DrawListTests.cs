@@ -156,6 +156,42 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_control_focused_from_the_keyboard_gets_a_ring_just_outside_it_until_a_pointer_press()
+    {
+        var canvas = Canvas("C");
+        var image = Panel("Button", canvas, new Rect(100, 100, 100, 50), Color.White);
+        image.CornerRadius = 8;
+        var button = image.GameObject.AddComponent<Button>();
+        Panel("Caption", image.GameObject, new Rect(0, 0, 10, 10), Shade(2));
+        Panel("Later", canvas, new Rect(0, 0, 10, 10), Shade(3));
+        host.Frame();
+        list.Build(host.Runtime);
+        Assert.DoesNotContain(list.Commands, c => c.Kind == DrawKind.Ring);
+
+        host.PressKey(Key.Tab);
+        list.Build(host.Runtime);
+        // Over the control and its content, under what is drawn after it.
+        Assert.Equal([DrawKind.Solid, DrawKind.Solid, DrawKind.Ring, DrawKind.Solid], list.Commands.Select(c => c.Kind));
+        var ring = list.Commands[2];
+        float grow = DrawList.FocusRingGap + DrawList.FocusRingThickness;
+        Assert.Equal(new Rect(200 - grow, 200 - grow, 200 + 2 * grow, 100 + 2 * grow), ring.Pixels);
+        Assert.Equal(16 + grow, ring.CornerRadius);
+        Assert.InRange(ring.Thickness, 3f, 4f);
+        Assert.Equal(DrawList.FocusRingColor, ring.Color);
+        int ringed = list.Fingerprint;
+
+        host.Tap(new Vector2(2000, 1000));
+        list.Build(host.Runtime);
+        Assert.DoesNotContain(list.Commands, c => c.Kind == DrawKind.Ring);
+        Assert.NotEqual(ringed, list.Fingerprint);
+
+        // Focus given by code (a dialog opening) is real but shows no ring until the player tabs.
+        host.Runtime.Events.SetFocus(button);
+        list.Build(host.Runtime);
+        Assert.DoesNotContain(list.Commands, c => c.Kind == DrawKind.Ring);
+    }
+
+    [Fact]
     public void Text_is_laid_out_in_pixels_at_the_scaled_size()
     {
         var canvas = Canvas("C");

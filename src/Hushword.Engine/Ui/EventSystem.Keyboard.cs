@@ -1,0 +1,130 @@
+namespace Hushword.Engine;
+
+// The keyboard side of the event system: focus, the activation keys, and the stack of modal scopes.
+public sealed partial class EventSystem
+{
+    private readonly List<ModalEntry> modals = [];
+    private readonly HashSet<Key> taken = [];
+    private ModalScope? topAtInput;
+    private bool focusPending;
+
+    private sealed record ModalEntry(ModalScope Scope, Selectable? RestoreFocus);
+
+    /// <summary>The control holding the keyboard focus, or null.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>
+    /// True when the focus came from the keyboard (Tab), so the focused control is drawn with a ring;
+    /// a pointer press clears it.
+    /// </summary>
+    public bool FocusVisible { get; private set; }
+
+    /// <summary>The focused control when it can take Enter and Space now: active, interactable and reachable.</summary>
+    public Selectable? FocusTarget =>
+        Focused is { IsActiveAndEnabled: true, Interactable: true } f && IsReachable(f.GameObject) ? f : null;
+
+    /// <summary>The topmost open modal scope, or null when none is open.</summary>
+    public ModalScope? TopModal => modals.Count == 0 ? null : modals[^1].Scope;
+
+    /// <summary>Moves the focus without changing whether its ring shows.</summary>
+    public void SetFocus(Selectable? selectable) => Focused = selectable;
+
+    /// <summary>
+    /// Whether input can reach <paramref name="obj"/>: it is active, and inside the topmost modal
+    /// scope when one is open. A scope that was on top when this frame's keys were read still
+    /// counts until the frame ends, so the key that closed a dialog doesn't also act behind it.
+    /// </summary>
+    public bool IsReachable(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return InsideTop(obj) && (topAtInput == null || IsWithin(obj, topAtInput.GameObject));
+    }
+
+    /// <summary>Active, and inside the topmost scope as it stands now.</summary>
+    private bool InsideTop(GameObject obj) => obj.ActiveInHierarchy && (TopModal is not { } top || IsWithin(obj, top.GameObject));
+
+    /// <summary>
+    /// True when this frame's press of <paramref name="key"/> was already used by the event system:
+    /// Enter or Space pressing the focused control, Esc going to the topmost scope. Shortcuts then stay quiet.
+    /// </summary>
+    public bool KeyTaken(Key key) => taken.Contains(key);
+
+    private void BeginFrame()
+    {
+        taken.Clear();
+        topAtInput = TopModal;
+        if (focusPending) FocusFirstIn(TopModal);
+        focusPending = false;
+    }
+
+    /// <summary>Called once the frame's updates and coroutines have run.</summary>
+    internal void EndFrame()
+    {
+        taken.Clear();
+        topAtInput = null;
+    }
+
+    private void ProcessKeys(InputState input)
+    {
+        if (input.GetKeyDown(Key.Tab))
+        {
+            MoveFocus(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+            FocusVisible = true;
+        }
+        bool enter = input.GetKeyDown(Key.Enter), space = input.GetKeyDown(Key.Space);
+        if ((enter || space) && FocusTarget is { } target)
+        {
+            if (enter) taken.Add(Key.Enter);
+            if (space) taken.Add(Key.Space);
+            target.Activate();
+        }
+        if (input.BackPressed && TopModal is { } top)
+        {
+            taken.Add(Key.Escape);
+            top.RaiseBack();
+        }
+    }
+
+    private void MoveFocus(int direction)
+    {
+        var all = runtime.FindObjectsOfType<Selectable>().FindAll(s => s.Interactable && IsReachable(s.GameObject));
+        if (all.Count == 0) return;
+        int i = Focused == null ? -1 : all.IndexOf(Focused);
+        if (i < 0) i = direction > 0 ? -1 : 0;
+        Focused = all[((i + direction) % all.Count + all.Count) % all.Count];
+    }
+
+    internal void OpenModal(ModalScope scope)
+    {
+        modals.RemoveAll(m => m.Scope == scope);
+        modals.Add(new ModalEntry(scope, Focused));
+        FocusFirstIn(scope);
+        // Whatever the pointer rests on outside stops looking hovered.
+        if (hovered != null && !IsWithin(hovered, scope.GameObject)) SetHovered(null, runtime.Input.PointerPosition);
+    }
+
+    internal void CloseModal(ModalScope scope)
+    {
+        int at = modals.FindIndex(m => m.Scope == scope);
+        if (at < 0) return;
+        var entry = modals[at];
+        modals.RemoveAt(at);
+        focusPending = false;
+        if (Focused != null && !IsWithin(Focused.GameObject, scope.GameObject) && InsideTop(Focused.GameObject)) return;
+        var back = entry.RestoreFocus;
+        Focused = back is { IsDestroyed: false, IsActiveAndEnabled: true } && InsideTop(back.GameObject) ? back : null;
+    }
+
+    /// <summary>
+    /// Focuses the first control inside a scope that just opened. Its controls may not exist yet
+    /// (the scope is added before its children), so an empty scope tries once more next frame.
+    /// </summary>
+    private void FocusFirstIn(ModalScope? scope)
+    {
+        focusPending = false;
+        if (scope == null || !scope.IsActiveAndEnabled) return;
+        var first = scope.GameObject.GetComponentsInChildren<Selectable>().Find(static s => s.Interactable && s.IsActiveAndEnabled);
+        Focused = first;
+        focusPending = first == null;
+    }
+}

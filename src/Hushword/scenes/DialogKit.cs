@@ -1,0 +1,153 @@
+using System.Numerics;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>One button of a dialog: its object's name ("ButtonOK"), its caption's translation tag and what it does.</summary>
+public sealed record DialogButton(string Name, string Tag, Action? OnClick = null)
+{
+    /// <summary>Drawn in the accent colour, as the answer the dialog expects.</summary>
+    public bool Primary { get; init; }
+
+    /// <summary>Keys that press it, with the key cap shown on it.</summary>
+    public Key[] Keys { get; init; } = [];
+
+    public string? KeyCap { get; init; }
+
+    /// <summary>Leaves the dialog open after the press (by default a button closes it, then acts).</summary>
+    public bool KeepOpen { get; init; }
+}
+
+/// <summary>What a dialog shows: translation tags for its texts, its buttons, and how it may be dismissed.</summary>
+public sealed class DialogSpec
+{
+    public required string TitleTag { get; init; }
+
+    /// <summary>The message's tag; null for a dialog with a title only.</summary>
+    public string? MessageTag { get; init; }
+
+    public IReadOnlyList<DialogButton> Buttons { get; init; } = [];
+
+    /// <summary>Whether Esc (the back key) closes the dialog.</summary>
+    public bool CloseOnBack { get; init; } = true;
+
+    /// <summary>Whether a press beside the panel closes the dialog.</summary>
+    public bool CloseOnPressBeside { get; init; } = true;
+}
+
+/// <summary>
+/// Builds the layout the game's dialogs share: an always-active root, its "Body" a full-window dimmer
+/// holding the modal scope, and "Body/ImageBackground" a centred rounded panel with the title, an
+/// optional message and a row of buttons (a column in a portrait window). Built hidden.
+/// </summary>
+public static class DialogKit
+{
+    /// <summary>Sorting order of a dialog that gets a canvas of its own: above every screen.</summary>
+    public const int SortingOrder = 50;
+
+    private static readonly Color Dim = new(0, 0, 0, 0.7f);
+
+    /// <summary>Builds a dialog under <paramref name="parent"/>, or as a root with its own canvas when null.</summary>
+    public static Dialog Build(Runtime rt, string name, DialogSpec spec, GameObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        ArgumentNullException.ThrowIfNull(spec);
+        var root = rt.CreateObject(name, parent);
+        root.Transform.Stretch();
+        if (parent == null) root.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
+        var dialog = root.AddComponent<Dialog>();
+
+        var body = UiKit.Node(root, "Body");
+        var dim = body.AddComponent<Image>(i => i.Color = Dim);
+        var panel = UiKit.Panel(body, "ImageBackground", Theme.Panel);
+        var title = UiKit.Tagged(panel.GameObject, "Title", spec.TitleTag, 44, Theme.Text, bold: true);
+        var message = spec.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", spec.MessageTag, 30, Theme.TextMuted);
+        if (message != null) message.Wrap = true;
+        var buttons = spec.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
+
+        var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
+        if (spec.CloseOnBack) scope.Back += dialog.Dismiss;
+        if (spec.CloseOnPressBeside) scope.PressedOutside += dialog.Dismiss;
+
+        dialog.Body = body;
+        dialog.Scope = scope;
+        dialog.Title = title;
+        dialog.Message = message;
+        dialog.Buttons = buttons;
+        UiKit.Responsive(body, landscape => Layout(panel, title, message, buttons, landscape));
+        body.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>Shows the dialog built under <paramref name="root"/>.</summary>
+    public static void Show(GameObject root) => DialogOf(root).Show();
+
+    public static void Hide(GameObject root) => DialogOf(root).Hide();
+
+    private static Dialog DialogOf(GameObject root) =>
+        root.GetComponent<Dialog>() ?? throw new ArgumentException($"'{root.Path}' is not a dialog.", nameof(root));
+
+    private static Button AddButton(GameObject panel, DialogButton spec, Dialog dialog)
+    {
+        var color = spec.Primary ? Theme.Primary : Theme.Neutral;
+        var text = spec.Primary ? Theme.PrimaryText : Theme.Text;
+        var button = UiKit.CaptionButton(panel, spec.Name, spec.Tag, color, text, 32, () =>
+        {
+            if (!spec.KeepOpen) dialog.Hide();
+            spec.OnClick?.Invoke();
+        }, spec.KeyCap, spec.Keys);
+        return button;
+    }
+
+    private const float Pad = 36f;
+
+    /// <summary>
+    /// Places the panel and its content. Landscape: the buttons side by side under the texts;
+    /// portrait: a wider panel (the canvas is tall and narrow there) with the buttons stacked.
+    /// </summary>
+    private static void Layout(Image panel, Text title, Text? message, List<Button> buttons, bool landscape)
+    {
+        float width = landscape ? 820f : 1120f;
+        float titleH = landscape ? 80f : 120f;
+        float messageH = message == null ? 0f : landscape ? 170f : 260f;
+        float buttonH = landscape ? 84f : 120f;
+        float gap = landscape ? 20f : 28f;
+        int rows = landscape ? Math.Min(1, buttons.Count) : buttons.Count;
+        float buttonsH = rows == 0 ? 0f : rows * buttonH + (rows - 1) * gap;
+        float height = Pad + titleH + (message == null ? 0f : gap + messageH) + (rows == 0 ? 0f : gap * 1.5f + buttonsH) + Pad;
+        panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, height));
+
+        float y = Pad;
+        Band(title, y, titleH);
+        y += titleH;
+        if (message != null)
+        {
+            y += gap;
+            Band(message, y, messageH);
+            y += messageH;
+        }
+        y += gap * 1.5f;
+        float inner = width - 2 * Pad;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var t = buttons[i].Transform;
+            if (landscape)
+            {
+                float w = (inner - (buttons.Count - 1) * gap) / buttons.Count;
+                t.Place(Vector2.Zero, new Vector2(w, buttonH), new Vector2(Pad + i * (w + gap), y), Vector2.Zero);
+            }
+            else
+            {
+                t.Place(Vector2.Zero, new Vector2(inner, buttonH), new Vector2(Pad, y + i * (buttonH + gap)), Vector2.Zero);
+            }
+        }
+    }
+
+    /// <summary>A text across the panel's inner width, <paramref name="height"/> tall, from <paramref name="top"/>.</summary>
+    private static void Band(Text text, float top, float height)
+    {
+        text.Transform.Span(0, 0, 1, 0);
+        text.Transform.OffsetMin = new Vector2(Pad, top);
+        text.Transform.OffsetMax = new Vector2(-Pad, top + height);
+    }
+}
