@@ -10,6 +10,11 @@ internal sealed class GameFlow
     public const string Skip = "CanvasGame/PanelGame/Side/ButtonSkip";
     public const string NewCard = "CanvasGame/PanelGame/Side/ButtonNewCard";
     public const string StartTurn = "CanvasGame/PanelInfo/ButtonStart";
+    public const string Pause = "CanvasGame/Scoreboard/ButtonPause";
+    public const string LeaveQuestion = "CanvasGame/DialogLeave/Body";
+    public const string Resume = LeaveQuestion + "/ImageBackground/ButtonResume";
+    public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
+    public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";
 
     public GameFlow(string language = "en", int width = 1280, int height = 720)
     {

@@ -147,6 +147,7 @@ public class HushwordRoundTests
         Assert.Contains(GameSounds.Tick, flow.Host.Device.Audio.Played);
         Assert.Contains(GameSounds.TimeUp, flow.Host.Device.Audio.Played);
         flow.Host.Back();
+        flow.Host.Press(GameFlow.Leave);
         Assert.Equal(SceneManagerNorvo.GameConfig, flow.Host.Runtime.SceneName);
         Assert.False(flow.Host.Device.Device.KeepAwake);
     }
@@ -242,6 +243,80 @@ public class HushwordRoundTests
                 Assert.DoesNotContain(lines, shown.IsMatch);
             }
         }
+    }
+
+    [Theory]
+    [InlineData("during a turn")]
+    [InlineData("on the next-up panel")]
+    [InlineData("while the winning answer settles")]
+    public void Esc_in_a_game_asks_before_leaving_and_holds_the_round_while_it_asks(string when)
+    {
+        var flow = new GameFlow().ToRound(points: 3);
+        var host = flow.Host;
+        if (when != "on the next-up panel") flow.BeginTurn().Press(GameFlow.Correct, when == "during a turn" ? 1 : 3);
+        var state = flow.Game.flow.State;
+        string clock = host.Text(GameFlow.Clock);
+
+        host.Back();
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        host.Advance(4);
+        // Keys behind the question reach nothing.
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Down);
+        host.Advance(1);
+        Assert.Equal(SceneManagerNorvo.GameScene, host.Runtime.SceneName);
+        Assert.Equal(state, flow.Game.flow.State);
+        Assert.Equal(clock, host.Text(GameFlow.Clock));
+        Assert.Equal(when == "on the next-up panel" ? 0 : when == "during a turn" ? 1 : 3, CanvasGame.team1Points);
+
+        // Esc again is "resume": the round carries on where it stood.
+        host.Back();
+        Assert.False(host.IsActive(GameFlow.LeaveQuestion));
+        switch (when)
+        {
+            case "during a turn":
+                host.Advance(0.6 + 2);
+                Assert.NotEqual(clock, host.Text(GameFlow.Clock));
+                flow.Press(GameFlow.Correct);
+                Assert.Equal(2, CanvasGame.team1Points);
+                break;
+            case "on the next-up panel":
+                flow.BeginTurn().Press(GameFlow.Correct);
+                Assert.Equal(1, CanvasGame.team1Points);
+                break;
+            default:
+                flow.WaitTurnEnd();
+                Assert.Equal((RoundState.BetweenTurns, 2), (flow.Game.flow.State, flow.Game.equip));
+                break;
+        }
+    }
+
+    [Fact]
+    public void Leaving_by_the_pause_button_and_starting_again_from_the_settings_starts_a_clean_game()
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var host = flow.Host;
+        flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip);
+        Assert.NotEqual("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
+
+        host.Press(GameFlow.Pause);
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        host.Press(GameFlow.Resume);
+        Assert.False(host.IsActive(GameFlow.LeaveQuestion));
+        Assert.Equal(SceneManagerNorvo.GameScene, host.Runtime.SceneName);
+        host.Press(GameFlow.Pause);
+        host.Press(GameFlow.Leave);
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+
+        host.Frame();
+        host.Press("CanvasConfig/Side/ButtonStart");
+        host.Frame();
+        Assert.Equal("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
+        Assert.Equal((0, 0, 1), (GamePref.getPoints(), GamePref.getRespostesCorrectesQuiz(), GamePref.getNivellQuiz()));
+        Assert.Equal((0, 0), (GamePref.HushwordGetCorrectes(), GamePref.HushwordGetInCorrectes()));
+        Assert.Equal((0, 0, 0, 0), (CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions));
+        flow.BeginTurn();
+        Assert.Equal("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
     }
 
     [Fact]

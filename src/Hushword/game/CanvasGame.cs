@@ -62,6 +62,9 @@ public sealed class CanvasGame : Component
     /// <summary>The name of the team on turn, on the panel between turns.</summary>
     public Text? textTeamName { get; set; }
 
+    /// <summary>The "leave this game?" question (Esc, or the pause button); while it is open the round is held.</summary>
+    public Dialog? dialogLeave { get; set; }
+
     /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
     public RoundFlow flow { get; private set; } = new(0.3f);
 
@@ -95,7 +98,38 @@ public sealed class CanvasGame : Component
         }
     }
 
-    protected override void Update() => flow.Tick(Time.DeltaTime);
+    protected override void Update()
+    {
+        flow.Tick(Time.DeltaTime);
+        // One Esc must not throw a game away: it asks first. While the question is open, Esc is its own.
+        var events = Runtime.Events;
+        if (Runtime.Input.BackPressed && !events.KeyTaken(Key.Escape) && events.IsReachable(GameObject)) askLeave();
+    }
+
+    /// <summary>Opens the "leave this game?" question and holds the round: the clock and the card's settle time stop.</summary>
+    public void askLeave()
+    {
+        if (dialogLeave == null || dialogLeave.IsOpen || flow.State == RoundState.Over) return;
+        flow.Hold();
+        timer?.pause();
+        dialogLeave.Show();
+    }
+
+    /// <summary>Closes the question and plays on; the clock gets its half-second lead-in again.</summary>
+    public void resumeGame()
+    {
+        dialogLeave?.Hide();
+        if (!flow.IsHeld) return;
+        flow.Release();
+        if (flow.IsRunning) timer?.resumeTime();
+    }
+
+    /// <summary>Leaves the game for the settings screen; the next game started there starts clean.</summary>
+    public void leaveGame()
+    {
+        Logs.info("Game left");
+        SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameConfig);
+    }
 
     protected override void OnDisable() => Util.screenOff();
 

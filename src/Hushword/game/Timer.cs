@@ -93,6 +93,12 @@ public sealed class Timer : Component
 
     public void pause() => isPauseTime = true;
 
+    /// <summary>Lifts a pause on purpose, after the same half-second lead-in as a start; a finished run stays finished.</summary>
+    public void resumeTime()
+    {
+        if (!isTimeFinish && IsActiveAndEnabled) StartCoroutine(quitPause());
+    }
+
     /// <summary>The part of the run already used, from 0 to 1.</summary>
     public float getAmount() => (timeSeconds - (seconds + Hundredths / 100f)) / timeSeconds;
 

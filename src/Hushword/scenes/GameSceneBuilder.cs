@@ -10,13 +10,13 @@ public static class GameSceneBuilder
     {
         var root = UiKit.Screen(rt, "CanvasGame");
         root.AddComponent<Util>();
-        root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.GameConfig);
         var timer = root.AddComponent<Timer>(t => t.Enabled = false);
         var game = root.AddComponent<CanvasGame>(g => g.timer = timer);
 
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
+        BuildLeaveQuestion(rt, root, game);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
@@ -27,9 +27,53 @@ public static class GameSceneBuilder
         UiKit.Responsive(board, landscape => board.Transform.OffsetMax = new Vector2(0, landscape ? 130 : BoardHeightPortrait));
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", 0);
         (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", 1);
-        var score = UiKit.Node(board, "Score").At(0.36f, 0, 0.64f, 1, 12);
+        var score = UiKit.Node(board, "Score");
         UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).At(0, 0, 1, 0.4f);
         game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).At(0, 0.3f, 1, 1);
+        // The way out for mouse users: the same question as Esc.
+        var pause = PauseButton(board, game);
+        UiKit.Responsive(pause.GameObject, landscape =>
+        {
+            if (landscape)
+            {
+                score.At(0.36f, 0, 0.52f, 1, 12);
+                pause.At(0.52f, 0.1f, 0.64f, 0.9f).Inset(0, 0, 12, 0);
+            }
+            else
+            {
+                score.At(0.36f, 0, 0.64f, 0.64f, 12);
+                pause.At(0.36f, 0.64f, 0.64f, 1).Inset(24, 0, 24, 12);
+            }
+        });
+    }
+
+    /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave.</summary>
+    private static void BuildLeaveQuestion(Runtime rt, GameObject root, CanvasGame game)
+    {
+        var dialog = DialogKit.Build(rt, "DialogLeave", new DialogSpec
+        {
+            TitleTag = "leave_game_title",
+            MessageTag = "leave_game_message",
+            Buttons =
+            [
+                new DialogButton("ButtonResume", "leave_game_resume", game.resumeGame) { Primary = true, KeyCap = "Esc" },
+                new DialogButton("ButtonLeave", "leave_game_leave", game.leaveGame),
+            ],
+        }, root);
+        dialog.Dismissed += game.resumeGame;
+        game.dialogLeave = dialog;
+    }
+
+    /// <summary>The pause button: its caption over the Esc key cap, so a long word keeps a readable size.</summary>
+    private static Button PauseButton(GameObject board, CanvasGame game)
+    {
+        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, game.askLeave);
+        UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).At(0, 0, 1, 0.55f).Inset(8, 4, 8, 0);
+        var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f);
+        cap.RaycastTarget = false;
+        cap.Transform.Place(new Vector2(0.5f, 1), new Vector2(54, 30), new Vector2(0, -8));
+        UiKit.Label(cap.GameObject, "Key", "Esc", 18, Theme.Text, bold: true);
+        return button;
     }
 
     private const float BoardHeightPortrait = 200;

@@ -45,16 +45,7 @@ public sealed class SceneManagerNorvo : Component
         // A mode whose scene this build lacks starts nothing, so the last game's records stay.
         if (game == GamePref.MODE_CATCHPHRASE && !hasScene(GameScenePic)) return;
         GamePref.saveGameMode(game);
-        GamePref.savePoints(0);
-        GamePref.saveRespostesCorrectesQuiz(0);
-        GamePref.saveNivellQuiz(1);
-        if (game == GamePref.MODE_CATCHPHRASE)
-        {
-            openSceneStatic(GameScenePic);
-            return;
-        }
-        GamePref.HushwordSaveInCorrectes(0);
-        GamePref.HushwordSaveCorrectes(0);
-        openSceneStatic(GameConfig);
+        GamePref.resetGameRecords(hushword: game != GamePref.MODE_CATCHPHRASE);
+        openSceneStatic(game == GamePref.MODE_CATCHPHRASE ? GameScenePic : GameConfig);
     }
 }
