@@ -36,6 +36,15 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
     /// <summary>What is left below a top band of <paramref name="height"/> units.</summary>
     public Box Below(float height) => Inset(0, height, 0, 0);
 
+    /// <summary>A part of the box across its width, from <paramref name="from"/> to <paramref name="to"/> (fractions of the width).</summary>
+    public Box Across(float from, float to) => Part(horizontal: true, from, to);
+
+    /// <summary>A part of the box down its height, from <paramref name="from"/> to <paramref name="to"/> (fractions of the height).</summary>
+    public Box Down(float from, float to) => Part(horizontal: false, from, to);
+
+    /// <summary>The middle <paramref name="fraction"/> of the box's width.</summary>
+    public Box Middle(float fraction) => Across((1 - fraction) / 2, (1 + fraction) / 2);
+
     /// <summary>A box of fixed size in the middle.</summary>
     public Box Centered(float width, float height)
     {
@@ -88,13 +97,24 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
         {
             var size = new Edge(0, cells[i].Fixed) + (shares > 0 ? free * (cells[i].Weight / shares) : new Edge(0, 0));
             var next = at + size;
-            result[i] = horizontal
-                ? new Box(new(at.Fraction, AnchorMin.Y), new(next.Fraction, AnchorMax.Y), new(at.Offset, OffsetMin.Y), new(next.Offset, OffsetMax.Y))
-                : new Box(new(AnchorMin.X, at.Fraction), new(AnchorMax.X, next.Fraction), new(OffsetMin.X, at.Offset), new(OffsetMax.X, next.Offset));
+            result[i] = Between(horizontal, at, next);
             at = next + new Edge(0, gap);
         }
         return result;
     }
+
+    private Box Part(bool horizontal, float from, float to)
+    {
+        int axis = horizontal ? 0 : 1;
+        var start = new Edge(Get(AnchorMin, axis), Get(OffsetMin, axis));
+        var extent = new Edge(Get(AnchorMax, axis), Get(OffsetMax, axis)) - start;
+        return Between(horizontal, start + extent * from, start + extent * to);
+    }
+
+    /// <summary>This box with its edges along one axis moved to <paramref name="a"/> and <paramref name="b"/>.</summary>
+    private Box Between(bool horizontal, Edge a, Edge b) => horizontal
+        ? new Box(new(a.Fraction, AnchorMin.Y), new(b.Fraction, AnchorMax.Y), new(a.Offset, OffsetMin.Y), new(b.Offset, OffsetMax.Y))
+        : new Box(new(AnchorMin.X, a.Fraction), new(AnchorMax.X, b.Fraction), new(OffsetMin.X, a.Offset), new(OffsetMax.X, b.Offset));
 
     private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 
@@ -145,10 +165,32 @@ public static class LayoutKit
 
     public static GameObject Place(this GameObject o, Box both) => o.Place(both, both);
 
-    /// <summary>Picks one of two values by the window's orientation, for the few sizes that are not boxes.</summary>
-    public static T ByOrientation<T>(this Runtime rt, T landscape, T portrait)
+    // Cells taken apart by name: var (card, side) = box.Row(24, 0.6f, 0.4f).
+    public static void Deconstruct(this Box[] cells, out Box a, out Box b) => (a, b) = (Take(cells, 2), cells[1]);
+
+    public static void Deconstruct(this Box[] cells, out Box a, out Box b, out Box c) => (a, b, c) = (Take(cells, 3), cells[1], cells[2]);
+
+    public static void Deconstruct(this Box[] cells, out Box a, out Box b, out Box c, out Box d) =>
+        (a, b, c, d) = (Take(cells, 4), cells[1], cells[2], cells[3]);
+
+    public static void Deconstruct(this Box[] cells, out Box a, out Box b, out Box c, out Box d, out Box e) =>
+        (a, b, c, d, e) = (Take(cells, 5), cells[1], cells[2], cells[3], cells[4]);
+
+    private static Box Take(Box[] cells, int count)
     {
-        ArgumentNullException.ThrowIfNull(rt);
-        return rt.Screen.IsLandscape ? landscape : portrait;
+        ArgumentNullException.ThrowIfNull(cells);
+        if (cells.Length != count) throw new ArgumentException($"{cells.Length} cells taken apart as {count}.", nameof(cells));
+        return cells[0];
+    }
+
+    /// <summary>
+    /// Grows the texts under an element by <paramref name="scale"/> in a portrait window, where the
+    /// canvas is much taller (best fit still keeps each inside its box).
+    /// </summary>
+    public static GameObject ScaleTextInPortrait(this GameObject o, float scale = 1.5f)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        o.AddComponent<Responsive>(r => r.portraitTextScale = scale);
+        return o;
     }
 }
