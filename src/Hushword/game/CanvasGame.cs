@@ -66,7 +66,7 @@ public sealed class CanvasGame : Component
     public Dialog? dialogLeave { get; set; }
 
     /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
-    public RoundFlow flow { get; private set; } = new(0.3f);
+    public RoundFlow flow { get; private set; } = NewFlow();
 
     // The time bar's own colour and warning, restored for every turn (the warning fires once a run).
     private Color barColor;
@@ -80,7 +80,7 @@ public sealed class CanvasGame : Component
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
-        flow = new RoundFlow(GameContext.Current.Settings.AnswerSettleSeconds)
+        flow = NewFlow()
             .OnEnter(RoundState.BetweenTurns, ShowBetweenTurns)
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
@@ -97,6 +97,8 @@ public sealed class CanvasGame : Component
             warnNearEnd = timer.changecolor;
         }
     }
+
+    private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
 
     protected override void Update()
     {
