@@ -13,11 +13,14 @@ public static class HushwordGame
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (!GameContext.IsInstalled || GameContext.Current.Runtime != runtime) GameContext.Install(runtime);
+        // The log tells where the player is, for people reading it and for tests that play the window.
+        runtime.SceneLoaded += name => Logs.info("Scene " + name + " loaded");
         runtime.Scenes.Register(SceneManagerNorvo.MainScene, MainSceneBuilder.Build);
         runtime.Scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
         runtime.Scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
         runtime.Scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
+        PreferenceNotice.Install(runtime);
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
     }

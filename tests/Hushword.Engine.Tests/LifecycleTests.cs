@@ -1,5 +1,3 @@
-using Hushword.Engine;
-
 namespace Hushword.Engine.Tests;
 
 public class LifecycleTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 
@@ -208,5 +207,21 @@ public class ModalScopeTests
         // Enter no longer presses the control that was tabbed to.
         host.PressKey(Key.Enter);
         Assert.Equal(["B"], clicks);
+    }
+
+    [Fact]
+    public void A_scope_closed_by_a_press_beside_it_gives_back_no_focus_for_enter_to_land_on_unseen()
+    {
+        AddButton(canvas, "Opener", new Vector2(200, 600));
+        var scope = Dialog(canvas, "Dialog");
+        scope.PressedOutside += () => scope.GameObject.SetActive(false);
+        host.PressKey(Key.Tab);
+        scope.GameObject.SetActive(true);
+
+        host.Tap(new Vector2(100, 100));
+        Assert.False(scope.GameObject.ActiveSelf);
+        Assert.Null(host.Runtime.Events.Focused);
+        host.PressKey(Key.Enter);
+        Assert.Empty(clicks);
     }
 }

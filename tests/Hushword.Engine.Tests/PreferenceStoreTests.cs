@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hushword.Engine;
+using System.Text;
 
 namespace Hushword.Engine.Tests;
 
@@ -55,7 +55,10 @@ public sealed class PreferenceStoreTests : IDisposable
             { "random bytes", random },
             { "truncated", good[..(good.Length / 2)] },
             { "empty", [] },
-            { "wrong kind", "{\"format\":\"hushword-preferences\",\"values\":{\"a\":[\"int\",\"x\"]}}"u8.ToArray() },
+            { "values not an object", "{\"format\":\"hushword-preferences\",\"values\":[[\"int\",5]]}"u8.ToArray() },
+            { "format not a text", "{\"format\":1,\"values\":{\"a\":[\"int\",5]}}"u8.ToArray() },
+            { "nested past any reader's depth", Encoding.UTF8.GetBytes("{\"format\":\"hushword-preferences\",\"values\":{\"a\":" + new string('[', 5000) + new string(']', 5000) + "}}") },
+            { "text after the object", [.. good, .. "{}"u8.ToArray()] },
             { "someone else's json", "[1,2,3]"u8.ToArray() },
         };
     }
@@ -104,5 +107,50 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         Assert.True(lastGeneration > 25, "the writer barely wrote; the test proved nothing");
         Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Two_copies_saving_on_one_folder_never_fail_and_always_leave_a_whole_file()
+    {
+        string writer = Path.Combine(AppContext.BaseDirectory, "PrefsWriter.dll");
+        const int Saves = 600;
+        var children = Enumerable.Range(0, 2).Select(_ => Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { writer, File_, Saves.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+            RedirectStandardOutput = true,
+        })!).ToList();
+        try
+        {
+            foreach (var child in children) Assert.Equal("ready", child.StandardOutput.ReadLine());
+            int loads = 0;
+            // A third copy starting up meanwhile reads whole files and doesn't disturb the two.
+            while (children.Exists(c => !c.HasExited))
+            {
+                if (!File.Exists(File_)) continue;
+                var log = new MemoryLog();
+                var store = new PreferenceStore(File_, log);
+                Assert.Empty(log.Lines);
+                int generation = store.GetInt("generation");
+                Assert.Equal(generation / 2f, store.GetFloat("half"));
+                Assert.Equal(string.Concat(Enumerable.Repeat(generation + ";", 2000)), store.GetString("text"));
+                loads++;
+            }
+            foreach (var child in children)
+            {
+                Assert.Equal($"saved {Saves} failed 0", child.StandardOutput.ReadLine());
+                child.WaitForExit();
+                Assert.Equal(0, child.ExitCode);
+            }
+            Assert.True(loads > 0, "the file was never read while the two wrote");
+            Assert.Empty(Directory.GetFiles(dir, "*.damaged-*"));
+        }
+        finally
+        {
+            foreach (var child in children)
+            {
+                if (!child.HasExited) child.Kill();
+                child.Dispose();
+            }
+        }
     }
 }

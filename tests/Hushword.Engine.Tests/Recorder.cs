@@ -1,5 +1,4 @@
 using System.Collections;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 
@@ -140,5 +139,76 @@ public class TimeAndCoroutineTests
         Assert.Equal(5.0, host.Runtime.Clock.RealTime, 6);
         Assert.Equal(GameClock.MaxFrameDelta, host.Runtime.Clock.TimeAsDouble, 6);
         Assert.Equal(16, journal.Count(j => j == "A.FixedUpdate"));
+    }
+
+    public enum Ending
+    {
+        StopCoroutine,
+        StopAllCoroutines,
+        ThrowsAtOnce,
+        ThrowsLater,
+        OwnerDisabled,
+        OwnerDestroyed,
+        RunsOut,
+    }
+
+    [Theory]
+    [InlineData(Ending.StopCoroutine)]
+    [InlineData(Ending.StopAllCoroutines)]
+    [InlineData(Ending.ThrowsAtOnce)]
+    [InlineData(Ending.ThrowsLater)]
+    [InlineData(Ending.OwnerDisabled)]
+    [InlineData(Ending.OwnerDestroyed)]
+    [InlineData(Ending.RunsOut)]
+    public void However_a_routine_ends_nothing_of_it_stays_registered(Ending ending)
+    {
+        var host = new Testing.HeadlessHost(new Testing.HeadlessOptions { ContinueAfterErrors = true });
+        var owner = host.Runtime.CreateObject("R").AddComponent<RoutineHost>();
+        var scheduler = host.Runtime.Coroutines;
+        const int Pairs = 1000;
+        for (int i = 0; i < Pairs; i++)
+        {
+            var co = owner.Run(Routine());
+            if (ending == Ending.StopCoroutine) owner.StopCoroutine(co);
+            if (ending == Ending.StopAllCoroutines) owner.StopAllCoroutines();
+            if (ending == Ending.OwnerDisabled)
+            {
+                owner.Enabled = false;
+                owner.Enabled = true;
+            }
+        }
+        if (ending == Ending.OwnerDestroyed) host.Runtime.Destroy(owner.GameObject);
+        if (ending is Ending.ThrowsLater or Ending.RunsOut) host.Frame(2);
+
+        Assert.Equal(0, owner.coroutines?.Count ?? 0);
+        Assert.Equal(0, scheduler.Count);
+
+        IEnumerator Routine()
+        {
+            if (ending == Ending.ThrowsAtOnce) throw new InvalidOperationException("at once");
+            yield return null;
+            if (ending == Ending.ThrowsLater) throw new InvalidOperationException("later");
+            if (ending == Ending.RunsOut) yield break;
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_throws_where_errors_reach_the_host_is_still_unregistered()
+    {
+        var host = Hosts.Make();
+        var owner = host.Runtime.CreateObject("R").AddComponent<RoutineHost>();
+        var thrown = Assert.Throws<InvalidOperationException>(() => owner.Run(Fails()));
+        Assert.Equal("boom", thrown.Message);
+        Assert.Equal(0, owner.coroutines?.Count ?? 0);
+        Assert.Equal(0, host.Runtime.Coroutines.Count);
+
+        static IEnumerator Fails()
+        {
+            throw new InvalidOperationException("boom");
+#pragma warning disable CS0162 // an iterator needs a yield to be one
+            yield break;
+#pragma warning restore CS0162
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushword.Engine;
 
 namespace Hushword.Engine.Tests;
 

@@ -1,4 +1,5 @@
 using Hushword.DeckTool;
+using Hushword.Engine;
 
 namespace Hushword.Tests;
 
@@ -35,6 +36,29 @@ public class CardTests
         TestGame.Start();
         Assert.Equal(field, StringUtil.DecryptUsernamePassword(field));
     }
+
+    [Fact]
+    public void A_block_of_the_right_key_that_is_no_utf8_text_comes_back_unchanged()
+    {
+        TestGame.Start();
+        using var keys = new PKCSKeyGenerator(Cipher.Password, Cipher.SaltBytes(), StringUtil.Md5Iterations, 1);
+        string field = Convert.ToBase64String(keys.Encrypt([0xC3, 0x28, 0xFF]));
+        Assert.Equal(field, StringUtil.DecryptUsernamePassword(field));
+    }
+
+    [Theory]
+    [InlineData("AAAAAAAAAAA=", true)]                     // one block
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", true)]         // two blocks
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", true)] // three blocks, no padding
+    [InlineData("AAAAAAA=", false)]                        // five bytes
+    [InlineData("AAAAAAAAAAAAAAAA", false)]                // twelve bytes
+    [InlineData("AAAA AAAAAA=", false)]
+    [InlineData("AAAAAAAAAA==", false)]                    // seven bytes
+    [InlineData("Casa", false)]
+    [InlineData("Kühlschrank!", false)]
+    [InlineData("", false)]
+    public void A_field_looks_enciphered_when_it_is_base64_of_whole_blocks(string field, bool looks) =>
+        Assert.Equal(looks, StringUtil.LooksEnciphered(field));
 
     [Fact]
     public void Null_comes_back_as_null()
@@ -162,6 +186,81 @@ public class CardTests
     }
 }
 
+public class DamagedListTests
+{
+    private static CipherSettings Cipher => GameContext.Current.Settings.CardCipher;
+
+    /// <summary>The same password with another salt: what a deck made with the wrong settings looks like.</summary>
+    private static CipherSettings WrongKey => Cipher with { SaltHex = "0011223344556677" };
+
+    private static string Line(CipherSettings cipher, string word, params string[] forbidden) =>
+        string.Join('\t', new[] { word }.Concat(forbidden).Select(f => StringUtil.Encrypt(f, cipher)));
+
+    private static string Good => Line(Cipher, "good", "a", "b", "c", "d", "e");
+
+    /// <summary>Thirty copies of a damaged line and one whole card: random draws nearly always hit the damage.</summary>
+    private static string Mostly(string damaged) =>
+        string.Join("\n", new[] { "header" }.Concat(Enumerable.Repeat(damaged, 15)).Append(Good).Concat(Enumerable.Repeat(damaged, 15))) + "\n";
+
+    private static string DamagedLine(string kind) => kind switch
+    {
+        "too few fields" => "bad\tline",
+        "empty fields" => "\t\t\t\t\t",
+        "a word of spaces" => Line(Cipher, "  ", "a", "b", "c", "d", "e"),
+        "an empty word" => Line(Cipher, "", "a", "b", "c", "d", "e"),
+        "a word enciphered with another key" => Line(WrongKey, "wrong", "a", "b", "c", "d", "e"),
+        "a forbidden word enciphered with another key" => Line(Cipher, "wrong", "a", "b") + "\t" + Line(WrongKey, "c", "d", "e"),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    [Theory]
+    [InlineData("too few fields")]
+    [InlineData("empty fields")]
+    [InlineData("a word of spaces")]
+    [InlineData("an empty word")]
+    [InlineData("a word enciphered with another key")]
+    [InlineData("a forbidden word enciphered with another key")]
+    public void A_list_with_one_whole_card_among_damaged_lines_always_yields_that_card(string kind)
+    {
+        var host = TestGame.Start("it");
+        host.Resources.AddText("Hushword - IT", Mostly(DamagedLine(kind)));
+        host.Resources.AddText("Hushword - EN", "header\n" + Line(Cipher, "english", "a", "b", "c", "d", "e") + "\n");
+        for (int i = 0; i < 20; i++)
+        {
+            DataBaseAccess.GetQuestion(i);
+            string card = DataBaseAccess.getPreguntaActual();
+            Assert.True(card.StartsWith("16;good;", StringComparison.Ordinal), kind + ": " + card);
+        }
+    }
+
+    [Fact]
+    public void Fields_kept_in_plain_text_still_make_a_card()
+    {
+        var host = TestGame.Start("it");
+        host.Resources.AddText("Hushword - IT", "header\ncasa\tuno\tdos\ttres\tcuatro\tcinco\n");
+        DataBaseAccess.GetQuestion(1);
+        Assert.StartsWith("1;casa;", DataBaseAccess.getPreguntaActual(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_list_made_with_the_wrong_key_is_logged_once_and_english_stands_in()
+    {
+        var host = TestGame.Start("it");
+        Logs.isDebug = false; // a wrong key is a fault of the build: it is said even in a quiet game
+        var wrong = string.Join("\n", new[] { "header" }.Concat(Enumerable.Range(0, 40).Select(i => Line(WrongKey, "word" + i, "a", "b", "c", "d", "e"))));
+        host.Resources.AddText("Hushword - IT", wrong);
+        host.Resources.AddText("Hushword - EN", "header\n" + Line(Cipher, "english", "a", "b", "c", "d", "e") + "\n");
+        for (int i = 0; i < 5; i++)
+        {
+            DataBaseAccess.GetQuestion(i);
+            Assert.StartsWith("1;english;", DataBaseAccess.getPreguntaActual(), StringComparison.Ordinal);
+        }
+        var said = host.Log.Lines.Where(l => l.Message.Contains("Hushword - IT", StringComparison.Ordinal) && l.Message.Contains("decipher", StringComparison.Ordinal)).ToList();
+        Assert.Single(said);
+        Assert.Equal(LogLevel.Warning, said[0].Level);
+    }
+}
+
 public class DeckTests
 {
     [Theory]
@@ -178,7 +277,8 @@ public class DeckTests
     {
         TestGame.Start();
         string source = File.ReadAllText(Deck.SourcePath(TestGame.Root, code));
-        Assert.Empty(Deck.Check(source));
+        // Shared stems and near-duplicates are for the deck's reviewers; the faults that are certain must be gone.
+        Assert.DoesNotContain(Deck.Findings(source, code), f => f.Blocks);
         Assert.True(Idioma.SplitLines(source).Count - 1 >= 500, $"{code}: fewer than 500 cards");
 
         string? shipped = GameContext.Current.Resources.LoadText("Hushword - " + code.ToUpperInvariant());

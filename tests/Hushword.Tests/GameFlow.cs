@@ -1,4 +1,3 @@
-using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Tests;

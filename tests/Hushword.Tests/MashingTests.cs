@@ -40,7 +40,7 @@ public class MashingTests
                     var buttons = host.Runtime.FindObjectsOfType<Button>();
                     // Mostly the buttons, never the way out: a quit would end the run early.
                     buttons.RemoveAll(b => b.GameObject.Name == "ButtonQuit");
-                    if (buttons.Count > 0) host.Tap(Center(host, buttons[random.Next(buttons.Count)]));
+                    if (buttons.Count > 0) host.Tap(Center(buttons[random.Next(buttons.Count)]));
                     break;
                 case < 8:
                     var key = Keys_[random.Next(Keys_.Length)];
@@ -72,7 +72,7 @@ public class MashingTests
         }
     }
 
-    private static Vector2 Center(Engine.Testing.HeadlessHost host, Button button)
+    private static Vector2 Center(Button button)
     {
         var root = button.GameObject;
         while (root.Parent != null) root = root.Parent;

@@ -74,8 +74,8 @@ public class RulesScreenTests
         host.LoadScene(SceneManagerNorvo.HowToPlay);
         host.Frame();
         var rules = host.Object("CanvasHowToPlay").GetComponent<CanvasHowToPlayHushword>()!;
-        string expected = (string)typeof(CanvasHowToPlayHushword).GetProperty(field)!.GetValue(rules)!;
-        Assert.Equal(expected, host.Text("CanvasHowToPlay/Page/TextRules"));
+        string expected = CanvasHowToPlayHushword.WithCaptions((string)typeof(CanvasHowToPlayHushword).GetProperty(field)!.GetValue(rules)!);
+        Assert.Equal(expected, host.Text("CanvasHowToPlay/Page/Viewport/TextRules"));
         Assert.Equal(backTo, host.Object("CanvasHowToPlay").GetComponent<BackButton>()!.scene);
     }
 
@@ -100,6 +100,90 @@ public class RulesScreenTests
             Assert.Equal(2, list.Count(l => l.StartsWith("    ", StringComparison.Ordinal) && l.Length > 4 && l[4] != ' '));
         }
     }
+
+    public static TheoryData<string> RuleLanguages => new() { "es", "en", "fr", "de", "pt", "it", "gr", "pl", "tu" };
+
+    /// <summary>Captions of the round's buttons, as the table gives them in one language.</summary>
+    private static readonly string[] ButtonTags = ["correct", "skip", "new_card"];
+
+    public static TheoryData<string> InterfaceLanguages => new(Idioma.All);
+
+    [Theory]
+    [MemberData(nameof(InterfaceLanguages))]
+    public void The_rules_name_the_buttons_by_the_captions_the_round_shows(string language)
+    {
+        TestGame.Start(language);
+        var captions = ButtonTags.Select(Idioma.getText).ToArray();
+        var (hushword, pictionary, catchphrase) = Shown(language);
+        var quoted = QuotedNames(hushword);
+        Assert.Equal(captions.Order(StringComparer.Ordinal), quoted.Distinct().Order(StringComparer.Ordinal));
+        foreach (var text in new[] { pictionary, catchphrase })
+        {
+            Assert.All(QuotedNames(text), name => Assert.Contains(name, captions));
+        }
+        foreach (var text in new[] { hushword, pictionary, catchphrase })
+        {
+            Assert.DoesNotMatch(@"\bOK\b", text);
+            Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(InterfaceLanguages))]
+    public void The_headings_name_the_modes_as_the_table_does(string language)
+    {
+        TestGame.Start(language);
+        var (hushword, pictionary, catchphrase) = Shown(language);
+        string colon = language == "fr" ? "\u00A0:" : ":";
+        Assert.StartsWith("\r\n" + Idioma.getText("mode_hushword") + colon + " ", hushword, StringComparison.Ordinal);
+        Assert.StartsWith("\r\n" + Idioma.getText("mode_pictionary") + colon + " ", pictionary, StringComparison.Ordinal);
+        Assert.StartsWith("\r\n" + Idioma.getText("mode_catchphrase") + colon + " ", catchphrase, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("es", "prohibidas")]
+    [InlineData("en", "forbidden")]
+    [InlineData("fr", "interdits")]
+    [InlineData("de", "verboten(e|en)")]
+    [InlineData("pt", "proibidas")]
+    [InlineData("it", "proibite")]
+    [InlineData("gr", "απαγορευμένες")]
+    [InlineData("pl", "zakazan(e|ych)")]
+    [InlineData("tu", "yasak")]
+    public void The_rules_and_the_table_say_forbidden_with_the_same_word(string language, string forms)
+    {
+        TestGame.Start(language);
+        string hushword = new CanvasHowToPlayHushword().TextsFor(language).Hushword;
+        // The word as a whole word, in the forms its grammar asks for ("yasak", never "yasaklı").
+        var pattern = new System.Text.RegularExpressions.Regex(@"(?<!\w)(" + forms + @")(?!\w)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        Assert.Matches(pattern, Idioma.getText("mode_hushword_desc"));
+        Assert.Matches(pattern, Idioma.getText("difficulty_help"));
+        // The list of what the describer may not use names the forbidden words with that word too.
+        Assert.Matches(pattern, hushword.Split("\r\n").First(l => l.StartsWith("        - ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void French_rules_keep_a_no_break_space_before_double_punctuation_and_inside_guillemets()
+    {
+        var (hushword, pictionary, catchphrase) = new CanvasHowToPlayHushword().TextsFor("fr");
+        foreach (var text in new[] { hushword, pictionary, catchphrase })
+        {
+            Assert.DoesNotMatch(@"[^\u00A0][:;!?»]|«[^\u00A0]", text);
+        }
+    }
+
+    /// <summary>The three rule texts as the screen shows them in an interface language.</summary>
+    private static (string Hushword, string Pictionary, string Catchphrase) Shown(string language)
+    {
+        var (hushword, pictionary, catchphrase) = new CanvasHowToPlayHushword().TextsFor(language);
+        return (CanvasHowToPlayHushword.WithCaptions(hushword), CanvasHowToPlayHushword.WithCaptions(pictionary), CanvasHowToPlayHushword.WithCaptions(catchphrase));
+    }
+
+    /// <summary>The names a text puts in quotation marks, whichever marks its language uses.</summary>
+    private static List<string> QuotedNames(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, "[«„“]([^«»„“”]*)[»“”]")
+            .Select(m => m.Groups[1].Value.Trim('\u00A0', ' '))
+            .ToList();
 }
 
 public class SharingTests

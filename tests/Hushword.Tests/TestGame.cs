@@ -15,13 +15,17 @@ internal static class TestGame
         int width = 1280,
         int height = 720,
         PlatformKind platform = PlatformKind.Desktop,
-        SystemLanguage device = SystemLanguage.English)
+        SystemLanguage device = SystemLanguage.English,
+        IPreferenceFiles? files = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             Assemblies = [typeof(HushwordGame).Assembly],
             Width = width,
             Height = height,
+            // A stand-in disk gets a file; otherwise the store lives in memory.
+            PreferencesPath = files == null ? null : PreferencesFile,
+            PreferenceFiles = files,
         });
         host.Device.App.Platform = platform;
         host.Device.Device.SystemLanguage = device;
@@ -30,6 +34,8 @@ internal static class TestGame
         HushwordGame.Install(host.Runtime);
         return host;
     }
+
+    public const string PreferencesFile = "/data/hushword/preferences.json";
 
     /// <summary>The repository's top folder.</summary>
     public static string Root => DeckTool.Deck.FindRoot(AppContext.BaseDirectory);

@@ -1,9 +1,11 @@
+using Hushword.Engine;
+
 namespace Hushword.Tests;
 
 public class TranslationTableTests
 {
     // Words that really are the same in these languages (loanwords, names, numbers).
-    private static readonly HashSet<string> SameEverywhere = ["OK", "Hushword", "Pictionary", "Catchphrase", "Enter", "Menu", "Team 1", "Team 2", "Score", "Points", "Esc: back", "Stop", "−1 point", "Pause"];
+    private static readonly HashSet<string> SameEverywhere = ["OK", "Hushword", "Pictionary", "Catchphrase", "Enter", "Menu", "Team 1", "Team 2", "Score", "Points", "Esc: back", "Stop", "−1 point", "Esc", "←", "→", "↓", "Pause"];
 
     [Fact]
     public void The_shipped_table_has_every_language_and_no_empty_or_untranslated_cell()
@@ -25,6 +27,7 @@ public class TranslationTableTests
                 if (string.IsNullOrWhiteSpace(cells[i])) problems.Add($"{cells[0]}/{header[i]}: empty");
                 else if (i != en && cells[i] == cells[en] && !SameEverywhere.Contains(cells[i])) problems.Add($"{cells[0]}/{header[i]}: same as English \"{cells[i]}\"");
                 if (cells[en].Contains("#appname", StringComparison.Ordinal) && !cells[i].Contains("#appname", StringComparison.Ordinal)) problems.Add($"{cells[0]}/{header[i]}: lost #appname");
+                if (cells[i].Contains('\'', StringComparison.Ordinal)) problems.Add($"{cells[0]}/{header[i]}: a typewriter apostrophe where the rules use ’");
             }
         }
         Assert.Empty(problems);
@@ -49,5 +52,52 @@ public class TranslationTableTests
             }
         }
         Assert.Empty(missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Button_captions_share_one_style_with_no_exclamation_marks(string language)
+    {
+        TestGame.Start(language);
+        string[] buttons = ["correct", "skip", "new_card", "start_turn", "start_game", "play_again", "share", "menu", "back", "quit", "how_to_play"];
+        Assert.All(buttons, tag => Assert.DoesNotMatch("[!¡]", Idioma.getText(tag)));
+    }
+
+    public static TheoryData<string> Languages => new(Idioma.All);
+
+    [Fact]
+    public void French_cells_keep_a_no_break_space_before_double_punctuation()
+    {
+        TestGame.Start("fr");
+        string table = File.ReadAllText(Path.Combine(TestGame.Root, "src", "Hushword", "Resources", "string.txt"));
+        var lines = Idioma.SplitLines(table);
+        int fr = Array.IndexOf(lines[0].Split('\t'), "fr");
+        var bad = lines.Skip(1).Select(l => l.Split('\t')[fr]).Where(c => System.Text.RegularExpressions.Regex.IsMatch(c, @"[^\u00A0][:;!?]")).ToList();
+        Assert.Empty(bad);
+    }
+
+    [Theory]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("gr")]
+    public void Every_key_cap_on_screen_is_the_name_that_languages_keyboards_print(string language)
+    {
+        var host = TestGame.Start(language);
+        var names = Enum.GetValues<Key>().Select(UiKit.KeyCap).ToHashSet();
+        var shown = new List<string>();
+        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay })
+        {
+            host.LoadScene(scene);
+            foreach (var root in host.Runtime.RootObjects)
+            {
+                shown.AddRange(root.GetComponentsInChildren<Text>(includeInactive: true).Where(t => t.GameObject.Parent?.Name == "KeyCap").Select(t => t.Content));
+            }
+        }
+        Assert.NotEmpty(shown);
+        Assert.All(shown, cap => Assert.Contains(cap, names));
+        Assert.Contains(Idioma.getText("key_enter"), shown);
+        Assert.Contains(Idioma.getText("key_escape"), shown);
+        Assert.Contains(Idioma.getText("key_space"), shown);
     }
 }

@@ -81,6 +81,30 @@ public class TranslationTests
         Assert.Equal("Hello", Idioma.getText("hello"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("TAG\tES\tEN\n")]
+    [InlineData("TAG\tES\tEN\nhello\n\nbye\n")]
+    public void An_empty_or_unreadable_table_is_said_once(string? table)
+    {
+        var host = TestGame.Start("en");
+        Logs.isDebug = false;
+        host.Resources.RemoveText("string");
+        if (table != null) host.Resources.AddText("string", table);
+        for (int i = 0; i < 4; i++) Assert.Equal("hello", Idioma.getText("hello"));
+        Idioma.saveIdioma("es");
+        Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("translation table", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_table_with_texts_says_nothing()
+    {
+        var host = WithTable("en");
+        Assert.Equal("Hello", Idioma.getText("hello"));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("translation table", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Text_components_fill_their_text_and_follow_a_language_change()
     {

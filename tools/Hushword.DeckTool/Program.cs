@@ -28,25 +28,36 @@ if (command == "sample")
     }
     return 0;
 }
-int problems = 0;
+int blocking = 0;
+var counts = new SortedDictionary<(string Code, FindingKind Kind), int>();
 foreach (var code in codes)
 {
     string source = Deck.SourcePath(root, code);
     if (!File.Exists(source))
     {
         Console.Error.WriteLine($"{code}.tsv: missing ({source})");
-        problems++;
+        blocking++;
         continue;
     }
     string text = File.ReadAllText(source, Encoding.UTF8);
-    var found = Deck.Check(text);
-    foreach (var p in found) Console.Error.WriteLine($"{code}.tsv {p}");
-    problems += found.Count;
+    var found = Deck.Findings(text, code);
+    // Faults stop the encipherer; review notes are for the deck's reviewers to judge.
+    foreach (var f in found) Console.WriteLine($"{code}.tsv {(f.Blocks ? "fault" : "review")} {f.Kind}: {f}");
+    foreach (var f in found) counts[(code, f.Kind)] = counts.GetValueOrDefault((code, f.Kind)) + 1;
+    int faults = found.Count(f => f.Blocks);
+    blocking += faults;
     int cards = Idioma.SplitLines(text).Count - 1;
-    Console.WriteLine($"{code}.tsv: {cards} cards, {(found.Count == 0 ? "fine" : found.Count + " problems")}");
-    if (command == "encipher" && found.Count == 0)
+    Console.WriteLine($"{code}.tsv: {cards} cards, {(faults == 0 ? "no faults" : faults + " faults")}, {found.Count - faults} to review");
+    if (command == "encipher" && faults == 0)
     {
         File.WriteAllText(Deck.ResourcePath(root, code), Deck.Encipher(text, cipher), new UTF8Encoding(false));
     }
 }
-return problems == 0 ? 0 : 1;
+if (counts.Count > 0)
+{
+    Console.WriteLine("findings by language and kind:");
+    foreach (var ((code, kind), count) in counts) Console.WriteLine($"  {code} {kind}: {count}");
+    Console.WriteLine("findings by kind, all languages:");
+    foreach (var kind in counts.GroupBy(c => c.Key.Kind)) Console.WriteLine($"  {kind.Key}: {kind.Sum(c => c.Value)}");
+}
+return blocking == 0 ? 0 : 1;

@@ -52,6 +52,8 @@ internal sealed class GameWorld : IDisposable
         var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var device = new DesktopDeviceInfo(dataFolder, language, log);
         var capture = new WindowCapture();
+        var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
+        var fonts = GameFonts.FromResources(resources);
         var services = new DeviceServices
         {
             App = app,
@@ -63,8 +65,8 @@ internal sealed class GameWorld : IDisposable
             Images = new StbImageCodec(),
             Audio = audio,
             Speech = speech,
+            TextMetrics = new TextMetrics(fonts),
         };
-        var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
         var runtime = new Runtime(new RuntimeOptions
         {
             Log = log,
@@ -75,7 +77,6 @@ internal sealed class GameWorld : IDisposable
             ScreenHeight = height,
             ContinueAfterErrors = true,
         });
-        var fonts = GameFonts.FromResources(resources);
         var drawList = new DrawList(fonts);
         // The sound device opens beside the rest; a missing one is logged, once.
         audio.OpenInBackground();

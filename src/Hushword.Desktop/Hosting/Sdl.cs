@@ -15,6 +15,7 @@ internal static unsafe partial class Sdl
     public const uint MouseMotion = 0x400;
     public const uint MouseButtonDown = 0x401;
     public const uint MouseButtonUp = 0x402;
+    public const uint MouseWheel = 0x403;
     public const uint FingerDown = 0x700;
     public const uint FingerUp = 0x701;
     public const uint FingerMotion = 0x702;
@@ -90,6 +91,22 @@ internal static unsafe partial class Sdl
         public int X;
         public int Y;
     }
+
+    /// <summary>The leading fields of SDL_MouseWheelEvent: whole notches, positive away from the user unless flipped.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct MouseWheelEvent
+    {
+        public uint Type;
+        public uint Timestamp;
+        public uint WindowId;
+        public uint Which;
+        public int X;
+        public int Y;
+        public uint Direction;
+    }
+
+    /// <summary>SDL_MOUSEWHEEL_FLIPPED: the system reverses the wheel, and SDL reports it unreversed.</summary>
+    public const uint WheelFlipped = 1;
 
     /// <summary>SDL_TouchFingerEvent: positions are fractions of the window.</summary>
     [StructLayout(LayoutKind.Sequential)]

@@ -22,6 +22,7 @@ internal sealed unsafe class PointerInput : IDisposable
     private bool watching;
     private ButtonState lastLeft = ButtonState.Released;
     private Vector2 lastPosition = new(float.NaN);
+    private int lastWheel;
 
     public PointerInput(InputState input) => this.input = input;
 
@@ -81,6 +82,9 @@ internal sealed unsafe class PointerInput : IDisposable
             Enqueue(new InputEvent(kind, Position: position, PointerId: MousePointerId));
         }
         lastLeft = mouse.LeftButton;
+        // The polled wheel is a running total, 120 a notch.
+        if (mouse.ScrollWheelValue != lastWheel) Enqueue(new InputEvent(InputKind.Scroll, Scroll: (mouse.ScrollWheelValue - lastWheel) / 120f));
+        lastWheel = mouse.ScrollWheelValue;
     }
 
     public int TakeEventCount()
@@ -90,7 +94,7 @@ internal sealed unsafe class PointerInput : IDisposable
         return n;
     }
 
-    /// <summary>The pointer event for one raw window event, or null for events that aren't the primary button or a touch.</summary>
+    /// <summary>The pointer event for one raw window event, or null for events that aren't the primary button, the wheel or a touch.</summary>
     internal static InputEvent? Translate(IntPtr sdlEvent, Vector2 pixelScale, Vector2 windowPixels)
     {
         uint type = *(uint*)sdlEvent;
@@ -108,6 +112,12 @@ internal sealed unsafe class PointerInput : IDisposable
                     var e = *(Sdl.MouseMotionEvent*)sdlEvent;
                     if (e.Which == Sdl.TouchMouseId) return null;
                     return new InputEvent(InputKind.PointerMove, Position: new Vector2(e.X, e.Y) * pixelScale, PointerId: MousePointerId);
+                }
+            case Sdl.MouseWheel:
+                {
+                    var e = *(Sdl.MouseWheelEvent*)sdlEvent;
+                    if (e.Which == Sdl.TouchMouseId || e.Y == 0) return null;
+                    return new InputEvent(InputKind.Scroll, Scroll: e.Direction == Sdl.WheelFlipped ? -e.Y : e.Y);
                 }
             case Sdl.FingerDown or Sdl.FingerUp or Sdl.FingerMotion:
                 {

@@ -14,9 +14,9 @@ internal enum DrawKind
 
 /// <summary>
 /// One thing to paint, in window pixels. Source is the part of the sprite to show, as fractions of
-/// its width and height (a fill crops it).
+/// its width and height (a fill crops it). Clip, when set, is the only part of the window it may paint.
 /// </summary>
-internal readonly record struct DrawCommand(DrawKind Kind, Rect Pixels, Color Color, float CornerRadius = 0f, Sprite? Sprite = null, Rect Source = default, TextBlock? Text = null, float Thickness = 0f);
+internal readonly record struct DrawCommand(DrawKind Kind, Rect Pixels, Color Color, float CornerRadius = 0f, Sprite? Sprite = null, Rect Source = default, TextBlock? Text = null, float Thickness = 0f, Rect? Clip = null);
 
 /// <summary>
 /// Turns the runtime's UI tree into the list of things to paint: roots in draw order, then each
@@ -55,7 +55,7 @@ internal sealed class DrawList(ITextMeasure measure)
         {
             if (!root.ActiveInHierarchy) continue;
             float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
-            Visit(root, scale);
+            Visit(root, scale, null);
         }
         // Only layouts used this frame are kept: a changing countdown doesn't pile up old ones.
         layouts.Clear();
@@ -64,34 +64,44 @@ internal sealed class DrawList(ITextMeasure measure)
         Fingerprint = ComputeFingerprint();
     }
 
-    private void Visit(GameObject obj, float scale)
+    private void Visit(GameObject obj, float scale, Rect? clip)
     {
         if (!obj.ActiveInHierarchy) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic g && g.IsActiveAndEnabled) Add(g, obj.Transform.WorldRect, scale);
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) Add(g, obj.Transform.WorldRect, scale, clip);
+        }
+        // A mask narrows what its children may paint to its own rectangle.
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            var own = Scale(obj.Transform.WorldRect, scale);
+            clip = clip is { } outer ? Intersect(outer, own) : own;
+            if (clip.Value.Width <= 0f || clip.Value.Height <= 0f) return;
         }
         var children = obj.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], scale);
-        if (obj == ringed) AddFocusRing(obj, scale);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], scale, clip);
+        if (obj == ringed) AddFocusRing(obj, scale, clip);
     }
 
     /// <summary>The ring around the focused control, just outside its rounded rectangle, over its content.</summary>
-    private void AddFocusRing(GameObject obj, float scale)
+    private void AddFocusRing(GameObject obj, float scale, Rect? clip)
     {
         var rect = Scale(obj.Transform.WorldRect, scale);
         float radius = obj.GetComponent<Image>() is { } image ? MathF.Min(image.CornerRadius * scale, MathF.Min(rect.Width, rect.Height) / 2f) : 0f;
         float grow = FocusRingGap + FocusRingThickness;
         var outer = new Rect(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
-        commands.Add(new DrawCommand(DrawKind.Ring, outer, FocusRingColor, radius + grow, Thickness: FocusRingThickness));
+        commands.Add(new DrawCommand(DrawKind.Ring, outer, FocusRingColor, radius + grow, Thickness: FocusRingThickness, Clip: clip));
     }
 
-    private void Add(Graphic graphic, Rect canvasRect, float scale)
+    private void Add(Graphic graphic, Rect canvasRect, float scale, Rect? clip)
     {
         var color = graphic.DisplayColor;
         if (color.A <= 0f) return;
         var rect = Scale(canvasRect, scale);
+        // Wholly outside its mask: nothing of it shows.
+        if (clip is { } c && Intersect(c, rect) is { Width: <= 0f } or { Height: <= 0f }) return;
+        int first = commands.Count;
         switch (graphic)
         {
             case Image image:
@@ -101,6 +111,14 @@ internal sealed class DrawList(ITextMeasure measure)
                 AddText(text, rect, color, scale);
                 break;
         }
+        if (clip != null && commands.Count > first) commands[first] = commands[first] with { Clip = clip };
+    }
+
+    internal static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.Right, b.Right), y1 = MathF.Min(a.Bottom, b.Bottom);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     private void AddImage(Image image, Rect rect, Color color, float scale)
@@ -162,6 +180,7 @@ internal sealed class DrawList(ITextMeasure measure)
             hash.Add(c.Sprite);
             hash.Add(c.Source);
             hash.Add(c.Thickness);
+            hash.Add(c.Clip);
             if (c.Text is { } block)
             {
                 hash.Add(block.FontSize);

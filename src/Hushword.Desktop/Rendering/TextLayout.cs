@@ -74,6 +74,15 @@ internal static class TextLayout
         return (bestSize, best);
     }
 
+    /// <summary>The height of the text's lines at its own size, wrapped to the box's width; the box's height plays no part.</summary>
+    public static float PreferredHeight(in TextRequest request, ITextMeasure measure)
+    {
+        ArgumentNullException.ThrowIfNull(measure);
+        if (string.IsNullOrEmpty(request.Content) || request.Box.Width <= 0 || request.FontSize <= 0) return 0f;
+        float size = MathF.Max(1f, MathF.Round(request.FontSize));
+        return BlockHeight(request, size, Break(request, size, measure).Count, measure);
+    }
+
     private static bool Fits(in TextRequest request, float size, List<string> lines, ITextMeasure measure)
     {
         if (BlockHeight(request, size, lines.Count, measure) > request.Box.Height + Slack) return false;

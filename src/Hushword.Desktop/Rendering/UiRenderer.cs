@@ -20,6 +20,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly Texture2D white;
     private readonly Texture2D circle;
     private readonly ConditionalWeakTable<Sprite, Texture2D> textures = [];
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public UiRenderer(GraphicsDevice device, GameFonts fonts)
     {
@@ -36,9 +37,17 @@ internal sealed class UiRenderer : IDisposable
     public void Paint(IReadOnlyList<DrawCommand> commands)
     {
         device.Clear(Background);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Rect? clip = null;
+        Begin(clip);
         foreach (var c in commands)
         {
+            // A change of mask ends the batch: the scissor applies to a whole batch at once.
+            if (c.Clip != clip)
+            {
+                batch.End();
+                clip = c.Clip;
+                Begin(clip);
+            }
             var color = Premultiplied(c.Color);
             switch (c.Kind)
             {
@@ -49,7 +58,7 @@ internal sealed class UiRenderer : IDisposable
                     SpriteImage(c, color);
                     break;
                 case DrawKind.Text:
-                    TextLines(c.Text!, color);
+                    TextLines(c.Text!, color, c.Clip);
                     break;
                 case DrawKind.Ring:
                     Ring(c.Pixels, c.CornerRadius, c.Thickness, color);
@@ -57,6 +66,18 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         batch.End();
+    }
+
+    private void Begin(Rect? clip)
+    {
+        if (clip is { } r)
+        {
+            var viewport = device.Viewport.Bounds;
+            int x0 = Math.Clamp((int)MathF.Floor(r.X), 0, viewport.Width), y0 = Math.Clamp((int)MathF.Floor(r.Y), 0, viewport.Height);
+            int x1 = Math.Clamp((int)MathF.Ceiling(r.Right), x0, viewport.Width), y1 = Math.Clamp((int)MathF.Ceiling(r.Bottom), y0, viewport.Height);
+            device.ScissorRectangle = new Xna.Rectangle(x0, y0, x1 - x0, y1 - y0);
+        }
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clip == null ? RasterizerState.CullNone : Scissored);
     }
 
     private void Panel(Rect r, float radius, Xna.Color color)
@@ -153,12 +174,16 @@ internal sealed class UiRenderer : IDisposable
         batch.Draw(texture, new Xna.Vector2(c.Pixels.X, c.Pixels.Y), src, color, 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
-    private void TextLines(TextBlock block, Xna.Color color)
+    private void TextLines(TextBlock block, Xna.Color color, Rect? clip)
     {
         var font = fonts.Get(block.FontSize, block.Bold);
+        float lineHeight = fonts.LineHeight(block.FontSize, block.Bold);
         foreach (var line in block.Lines)
         {
-            if (line.Text.Length > 0) font.DrawText(batch, line.Text, new Xna.Vector2(line.X, line.Y), color);
+            if (line.Text.Length == 0) continue;
+            // Lines scrolled out of their mask are not drawn at all; the scissor trims the rest.
+            if (clip is { } c && (line.Y + lineHeight < c.Y || line.Y > c.Bottom)) continue;
+            font.DrawText(batch, line.Text, new Xna.Vector2(line.X, line.Y), color);
         }
     }
 

@@ -75,8 +75,8 @@ public abstract class Component
     public void StopAllCoroutines()
     {
         if (coroutines == null) return;
-        foreach (var c in coroutines) c.Stop();
-        coroutines.Clear();
+        // Each one takes itself off the list as it ends; from the back, so nothing shifts.
+        for (int i = coroutines.Count - 1; i >= 0; i--) coroutines[i].End();
     }
 
     /// <summary>Queues <paramref name="target"/> for destruction at the end of the frame.</summary>

@@ -120,7 +120,9 @@ public sealed partial class Runtime
             {
                 if (round == MaxEndOfFrameRounds)
                 {
-                    Log.Write(LogLevel.Error, $"Scene loads kept asking for more after {round} rounds; staying on '{SceneName}' and dropping the load of '{pendingScene}'.");
+                    // Most likely two scenes loading each other: drop the load; leftover destructions wait for the next frame.
+                    string dropped = pendingScene == null ? "" : $" and dropping the load of '{pendingScene}'";
+                    Log.Write(LogLevel.Error, $"End-of-frame work kept asking for more after {round} rounds; staying on '{SceneName}'{dropped}.");
                     pendingScene = null;
                     break;
                 }

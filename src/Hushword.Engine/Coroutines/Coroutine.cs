@@ -10,14 +10,16 @@ public sealed class Coroutine : IAwaitable
 {
     private readonly Stack<IEnumerator> stack = new(2);
     private readonly GameClock clock;
+    private readonly CoroutineScheduler scheduler;
     private object? waitingOn;
     private double begun;
     private long yieldFrame;
 
-    internal Coroutine(Component owner, IEnumerator routine, GameClock clock)
+    internal Coroutine(Component owner, IEnumerator routine, GameClock clock, CoroutineScheduler scheduler)
     {
         Owner = owner;
         this.clock = clock;
+        this.scheduler = scheduler;
         stack.Push(routine);
     }
 
@@ -27,11 +29,20 @@ public sealed class Coroutine : IAwaitable
     public bool IsDone { get; private set; }
 
     /// <summary>Ends the coroutine; it is not resumed again.</summary>
-    public void Stop()
+    public void Stop() => End();
+
+    /// <summary>
+    /// The one way out, however the routine ends (run out, stopped, thrown, its owner gone): it is
+    /// marked done and let go by its owner and the scheduler.
+    /// </summary>
+    internal void End()
     {
+        if (IsDone) return;
         IsDone = true;
         stack.Clear();
         waitingOn = null;
+        Owner.coroutines?.Remove(this);
+        scheduler.Ended(this);
     }
 
     internal bool IsReady
@@ -59,7 +70,7 @@ public sealed class Coroutine : IAwaitable
             if (!top.MoveNext())
             {
                 stack.Pop();
-                if (stack.Count == 0) Finish();
+                if (stack.Count == 0) End();
                 continue;
             }
             object? yielded = top.Current;
@@ -73,11 +84,5 @@ public sealed class Coroutine : IAwaitable
             waitingOn = yielded is Wait or IAwaitable ? yielded : null;
             return;
         }
-    }
-
-    private void Finish()
-    {
-        IsDone = true;
-        Owner.coroutines?.Remove(this);
     }
 }

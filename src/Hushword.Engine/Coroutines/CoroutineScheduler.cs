@@ -6,6 +6,8 @@ namespace Hushword.Engine;
 internal sealed class CoroutineScheduler(GameClock clock)
 {
     private readonly List<Coroutine> running = [];
+    private bool resuming;
+    private bool anyEnded;
 
     internal Func<Component, Exception, bool> OnError { get; set; } = static (_, _) => false;
 
@@ -13,7 +15,7 @@ internal sealed class CoroutineScheduler(GameClock clock)
 
     public Coroutine Start(Component owner, IEnumerator routine)
     {
-        var co = new Coroutine(owner, routine, clock);
+        var co = new Coroutine(owner, routine, clock, this);
         (owner.coroutines ??= []).Add(co);
         running.Add(co);
         Run(co);
@@ -23,32 +25,58 @@ internal sealed class CoroutineScheduler(GameClock clock)
     public void ResumeAll()
     {
         // Coroutines started while resuming wait for the next frame.
-        int count = running.Count;
-        for (int i = 0; i < count; i++)
+        resuming = true;
+        try
         {
-            var co = running[i];
-            if (co.IsDone) continue;
-            if (!co.Owner.IsActiveAndEnabled)
+            int count = running.Count;
+            for (int i = 0; i < count; i++)
             {
-                co.Stop();
-                continue;
+                var co = running[i];
+                if (co.IsDone) continue;
+                if (!co.Owner.IsActiveAndEnabled)
+                {
+                    co.End();
+                    continue;
+                }
+                if (co.IsReady) Run(co);
             }
-            if (co.IsReady) Run(co);
         }
-        Compact();
+        finally
+        {
+            resuming = false;
+            Compact();
+        }
     }
 
     private void Run(Coroutine co)
     {
+        bool stepped = false;
         try
         {
             co.Advance();
+            stepped = true;
         }
         catch (Exception e) when (OnError(co.Owner, e))
         {
-            co.Stop();
+        }
+        finally
+        {
+            // A routine that threw is over, whether the game went on or the error reached the host.
+            if (!stepped) co.End();
         }
     }
 
-    public void Compact() => running.RemoveAll(static c => c.IsDone);
+    /// <summary>A routine ended: dropped now, or after the loop when the list is being walked.</summary>
+    internal void Ended(Coroutine co)
+    {
+        if (resuming) anyEnded = true;
+        else running.Remove(co);
+    }
+
+    public void Compact()
+    {
+        if (!anyEnded) return;
+        anyEnded = false;
+        running.RemoveAll(static c => c.IsDone);
+    }
 }

@@ -10,6 +10,7 @@ public enum Key
     A = 1, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     D0 = 40, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Space = 60, Enter, Escape, Tab, Backspace, Up, Down, Left, Right,
+    PageUp = 70, PageDown, Home, End,
     LeftShift = 80, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1 = 100, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
@@ -22,10 +23,15 @@ public enum InputKind
     PointerUp,
     PointerMove,
     Text,
+    /// <summary>The mouse wheel turned under the pointer; <see cref="InputEvent.Scroll"/> says how far.</summary>
+    Scroll,
 }
 
-/// <summary>One input event from the host, in window pixels for pointer events.</summary>
-public readonly record struct InputEvent(InputKind Kind, Key Key = Key.None, Vector2 Position = default, int PointerId = 0, char Character = '\0');
+/// <summary>
+/// One input event from the host, in window pixels for pointer events. A wheel event carries no position
+/// (the pointer is where it last moved) and its <paramref name="Scroll"/> in notches, positive away from the player.
+/// </summary>
+public readonly record struct InputEvent(InputKind Kind, Key Key = Key.None, Vector2 Position = default, int PointerId = 0, char Character = '\0', float Scroll = 0f);
 
 /// <summary>
 /// Keyboard and pointer input. The host queues events as the window delivers them; each frame
@@ -98,6 +104,8 @@ public sealed class InputState
                 break;
             case InputKind.Text:
                 typed.Append(e.Character);
+                break;
+            case InputKind.Scroll:
                 break;
             default:
                 PointerPosition = e.Position;

@@ -1,34 +1,51 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-
 namespace Hushword.Engine;
+
+/// <summary>Whether the store's changes reach its file.</summary>
+public enum PreferenceStatus
+{
+    /// <summary>Changes are written as usual.</summary>
+    Saving,
+
+    /// <summary>The last write failed (a full disk, say); the values are kept in memory and the write is retried.</summary>
+    SaveFailing,
+
+    /// <summary>
+    /// The file exists but could be neither read nor set aside, so the store runs from defaults and
+    /// never writes, rather than overwrite the player's file.
+    /// </summary>
+    NotSaving,
+}
 
 /// <summary>
 /// String keys to 32-bit integers, floats or strings that survive restarts. Writes go to memory;
 /// <see cref="Save"/> writes the file, and unsaved values are written at scene changes, at quit
 /// and a few seconds after the change. The file is replaced atomically (a new file renamed over
-/// the old one), so a process killed at any moment leaves the old or the new file. A file that
-/// can't be read is set aside under another name and the game starts from defaults.
+/// the old one), so a process killed at any moment leaves the old or the new file. A damaged or
+/// unreadable file is set aside under another name and the game starts from defaults; an entry the
+/// store can't use reads as absent. No file can stop the game from starting.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     /// <summary>Unsaved changes are written this many seconds of real time after the first of them.</summary>
     public const double AutosaveSeconds = 2.0;
 
-    private const string Format = "hushword-preferences";
+    /// <summary>After a failed write the delay doubles from <see cref="AutosaveSeconds"/> up to this.</summary>
+    public const double MaxRetrySeconds = 60.0;
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly ILog log;
+    private readonly IPreferenceFiles files;
     private double? dirtySince;
     private double lastTick;
+    private double retryAt;
 
     /// <summary>A store kept in <paramref name="path"/>, or in memory only when it is null.</summary>
-    public PreferenceStore(string? path, ILog log)
+    public PreferenceStore(string? path, ILog log, IPreferenceFiles? files = null)
     {
         this.path = path;
         this.log = log;
+        this.files = files ?? DiskPreferenceFiles.Instance;
         if (path != null) Load(path);
     }
 
@@ -39,6 +56,21 @@ public sealed class PreferenceStore
 
     /// <summary>How many times the file was written.</summary>
     public int SaveCount { get; private set; }
+
+    /// <summary>Writes that failed one after another; 0 once one succeeds.</summary>
+    public int FailedSaves { get; private set; }
+
+    public PreferenceStatus Status { get; private set; }
+
+    /// <summary>
+    /// Raised when <see cref="Status"/> changes: once when writes start failing (not at every retry),
+    /// once when they work again. A store that can't save says so from its constructor, before anyone
+    /// can listen: read <see cref="Status"/> at start too.
+    /// </summary>
+    public event Action<PreferenceStatus>? StatusChanged;
+
+    /// <summary>Every key with its value, for tests that compare two stores whole.</summary>
+    internal Dictionary<string, object> Snapshot() => new(values, StringComparer.Ordinal);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -76,17 +108,22 @@ public sealed class PreferenceStore
 
     private void MarkDirty() => dirtySince ??= lastTick;
 
-    /// <summary>Called once a frame with the real time; writes changes older than the autosave delay.</summary>
+    /// <summary>Called once a frame with the real time; writes changes older than the autosave delay, or retries a failed write when its delay is up.</summary>
     public void Tick(double realTime)
     {
         lastTick = realTime;
-        if (dirtySince is double since && realTime - since >= AutosaveSeconds) Save();
+        if (dirtySince is not double since || Status == PreferenceStatus.NotSaving) return;
+        double due = FailedSaves > 0 ? retryAt : since + AutosaveSeconds;
+        if (realTime >= due) Save();
     }
 
-    /// <summary>Writes the file now if anything changed. A failure is logged and retried later.</summary>
+    /// <summary>
+    /// Writes the file now if anything changed. A failure keeps the values in memory, is logged once
+    /// and retried later with a growing delay.
+    /// </summary>
     public void Save()
     {
-        if (dirtySince == null) return;
+        if (dirtySince == null || Status == PreferenceStatus.NotSaving) return;
         if (path == null)
         {
             dirtySince = null;
@@ -94,125 +131,51 @@ public sealed class PreferenceStore
         }
         try
         {
-            WriteAtomically(path, Serialize());
-            dirtySince = null;
-            SaveCount++;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write(LogLevel.Error, $"Preferences couldn't be written to {path}: {e.Message}");
-            dirtySince = lastTick;
-        }
-    }
-
-    private static void WriteAtomically(string target, byte[] content)
-    {
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(target));
-        if (dir != null) Directory.CreateDirectory(dir);
-        string temp = target + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, target, overwrite: true);
-    }
-
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteString("format", Format);
-            w.WriteNumber("version", 1);
-            w.WriteStartObject("values");
-            foreach (var (key, value) in values.OrderBy(static kv => kv.Key, StringComparer.Ordinal))
+            byte[] content = Serialize();
+            if (content.Length > MaxFileBytes)
             {
-                w.WriteStartArray(key);
-                switch (value)
-                {
-                    case int i: w.WriteStringValue("int"); w.WriteNumberValue(i); break;
-                    case float f: w.WriteStringValue("float"); w.WriteStringValue(f.ToString("R", CultureInfo.InvariantCulture)); break;
-                    default: w.WriteStringValue("string"); w.WriteStringValue((string)value); break;
-                }
-                w.WriteEndArray();
+                throw new IOException($"the preferences would take {content.Length} bytes, more than the {MaxFileBytes} a start reads back");
             }
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    private void Load(string file)
-    {
-        TryDelete(file + ".tmp");
-        if (!File.Exists(file)) return;
-        try
-        {
-            var bytes = File.ReadAllBytes(file);
-            Parse(bytes);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or InvalidDataException or KeyNotFoundException or OverflowException)
-        {
-            values.Clear();
-            string aside = SetAside(file);
-            log.Write(LogLevel.Warning, $"Preferences file {file} was damaged ({e.Message}); kept it as {aside} and started from defaults.");
+            files.Replace(path, content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            log.Write(LogLevel.Error, $"Preferences file {file} couldn't be read ({e.Message}); starting from defaults.");
+            SaveFailed(e);
+            return;
+        }
+        dirtySince = null;
+        SaveCount++;
+        if (FailedSaves > 0)
+        {
+            Write(LogLevel.Info, $"Preferences written to {path} again after {FailedSaves} failed attempts.");
+            FailedSaves = 0;
+            SetStatus(PreferenceStatus.Saving);
         }
     }
 
-    private void Parse(byte[] bytes)
+    private void SaveFailed(Exception e)
     {
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) || format.GetString() != Format)
+        FailedSaves++;
+        double delay = Math.Min(AutosaveSeconds * Math.Pow(2, FailedSaves - 1), MaxRetrySeconds);
+        retryAt = lastTick + delay;
+        if (FailedSaves == 1)
         {
-            throw new InvalidDataException("not a preferences file");
+            Write(LogLevel.Error, $"Preferences couldn't be written to {path} ({e.Message}); the values are kept and the write is retried, less and less often.");
+            SetStatus(PreferenceStatus.SaveFailing);
         }
-        foreach (var entry in root.GetProperty("values").EnumerateObject())
+        else
         {
-            var pair = entry.Value;
-            if (pair.ValueKind != JsonValueKind.Array || pair.GetArrayLength() != 2) throw new InvalidDataException($"bad entry {entry.Name}");
-            values[entry.Name] = pair[0].GetString() switch
-            {
-                "int" => pair[1].GetInt32(),
-                "float" => float.Parse(pair[1].GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
-                "string" => pair[1].GetString()!,
-                _ => throw new InvalidDataException($"bad kind in {entry.Name}"),
-            };
+            Write(LogLevel.Debug, $"Preferences still can't be written ({e.Message}); attempt {FailedSaves}, next in {delay:0} s.");
         }
     }
 
-    private static string SetAside(string file)
+    private void SetStatus(PreferenceStatus status)
     {
-        var stamp = new StringBuilder(file).Append(".damaged-").Append(DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)).ToString();
-        string aside = stamp;
-        for (int n = 1; File.Exists(aside); n++) aside = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(file, aside);
-        }
-        catch (IOException)
-        {
-            return "(not moved)";
-        }
-        return aside;
+        if (Status == status) return;
+        Status = status;
+        StatusChanged?.Invoke(status);
     }
 
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            if (File.Exists(file)) File.Delete(file);
-        }
-        catch (IOException)
-        {
-            // A stale half-written copy does no harm; the next save replaces it.
-        }
-    }
+    /// <summary>Every line the store logs quotes paths, keys and messages that come from outside.</summary>
+    private void Write(LogLevel level, string message) => log.Write(level, LogText.Escape(message));
 }

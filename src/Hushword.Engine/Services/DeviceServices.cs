@@ -113,6 +113,13 @@ public interface ISpeech
     bool IsSpeaking { get; }
 }
 
+/// <summary>How tall a text is once laid out by the host's fonts; screens that scroll a text size it with this.</summary>
+public interface ITextMetrics
+{
+    /// <summary>The height of the text's lines at its own font size, wrapped to a width, both in canvas units.</summary>
+    float PreferredHeight(Text text, float width);
+}
+
 /// <summary>Every device service the game may ask for, as one bundle the host fills.</summary>
 public sealed class DeviceServices
 {
@@ -131,4 +138,7 @@ public sealed class DeviceServices
 
     /// <summary>The native share sheet, on an iPhone build only.</summary>
     public IIosShareBridge? Ios { get; init; }
+
+    /// <summary>Text measurement with the fonts the host draws with; none on a host that draws no text.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
 }

@@ -8,7 +8,13 @@ public sealed partial class EventSystem
     private ModalScope? topAtInput;
     private bool focusPending;
 
-    private sealed record ModalEntry(ModalScope Scope, Selectable? RestoreFocus);
+    private sealed class ModalEntry(ModalScope scope, Selectable? restoreFocus)
+    {
+        public ModalScope Scope { get; } = scope;
+
+        /// <summary>Where the focus goes back to when the scope closes.</summary>
+        public Selectable? RestoreFocus { get; set; } = restoreFocus;
+    }
 
     /// <summary>The control holding the keyboard focus, or null.</summary>
     public Selectable? Focused { get; private set; }
@@ -55,6 +61,17 @@ public sealed partial class EventSystem
         topAtInput = TopModal;
         if (focusPending) FocusFirstIn(TopModal);
         focusPending = false;
+    }
+
+    /// <summary>
+    /// The pointer took over: no ring, no focused control, and none to go back to when a scope
+    /// closes, so Enter and Space go to the shortcuts again rather than to a control nobody sees.
+    /// </summary>
+    private void DropFocusForPointer()
+    {
+        FocusVisible = false;
+        Focused = null;
+        foreach (var entry in modals) entry.RestoreFocus = null;
     }
 
     /// <summary>Called once the frame's updates and coroutines have run.</summary>

@@ -15,6 +15,7 @@ public sealed partial class EventSystem(Runtime runtime)
 
     private readonly Dictionary<int, Press> presses = [];
     private GameObject? hovered;
+    private Vector2 pointer;
 
     private sealed class Press
     {
@@ -46,7 +47,11 @@ public sealed partial class EventSystem(Runtime runtime)
             {
                 case InputKind.PointerDown: Down(e.Position, e.PointerId); break;
                 case InputKind.PointerUp: Up(e.Position, e.PointerId); break;
-                case InputKind.PointerMove: Hover(e.Position); break;
+                case InputKind.PointerMove:
+                    Hover(e.Position);
+                    Drag(e.Position, e.PointerId);
+                    break;
+                case InputKind.Scroll: Scroll(e.Scroll); break;
             }
         }
         CheckLongPresses();
@@ -55,9 +60,7 @@ public sealed partial class EventSystem(Runtime runtime)
 
     private void Down(Vector2 pixel, int id)
     {
-        // A pointer press hands the keyboard back to the shortcuts: no ring, no focused control.
-        FocusVisible = false;
-        Focused = null;
+        DropFocusForPointer();
         Hover(pixel);
         var hit = HitReachable(pixel);
         var target = hit == null ? null : PressTargetOf(hit.GameObject);
@@ -79,8 +82,24 @@ public sealed partial class EventSystem(Runtime runtime)
         }
     }
 
+    private void Drag(Vector2 pixel, int id)
+    {
+        if (!presses.TryGetValue(id, out var press) || press.Target == null) return;
+        if (HandlerObject<IDragHandler>(press.Target) != press.Target) return;
+        Send<IDragHandler>(press.Target, pixel, id, static (h, e) => h.OnDrag(e));
+    }
+
+    /// <summary>The wheel goes to the nearest scroll handler under the pointer.</summary>
+    private void Scroll(float notches)
+    {
+        var hit = HitReachable(pointer);
+        var target = hit == null ? null : HandlerObject<IScrollHandler>(hit.GameObject);
+        if (target != null) Send<IScrollHandler>(target, pointer, 0, (h, e) => h.OnScroll(e with { Scroll = notches }));
+    }
+
     private void Hover(Vector2 pixel)
     {
+        pointer = pixel;
         var hit = HitReachable(pixel);
         var now = hit == null ? null : HandlerObject<IPointerEnterHandler>(hit.GameObject);
         SetHovered(now, pixel);
@@ -182,6 +201,8 @@ public sealed partial class EventSystem(Runtime runtime)
     private static Graphic? HitTest(GameObject obj, Vector2 p)
     {
         if (!obj.ActiveInHierarchy) return null;
+        // What a mask hides can't be hit either.
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !obj.Transform.WorldRect.Contains(p)) return null;
         var children = obj.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

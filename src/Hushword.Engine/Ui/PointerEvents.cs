@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Hushword.Engine;
 
 /// <summary>A pointer event as a handler sees it: where (in canvas units of the hit canvas) and which pointer.</summary>
-public readonly record struct PointerEventData(Vector2 Position, int PointerId, GameObject Target);
+/// <remarks>A wheel event also carries how far the wheel turned, in notches, positive away from the player.</remarks>
+public readonly record struct PointerEventData(Vector2 Position, int PointerId, GameObject Target, float Scroll = 0f);
 
 public interface IPointerDownHandler
 {
@@ -35,4 +36,16 @@ public interface IPointerEnterHandler
 public interface IPointerExitHandler
 {
     void OnPointerExit(PointerEventData e);
+}
+
+/// <summary>The mouse wheel turned over the handler.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}
+
+/// <summary>The pointer that pressed on the handler moved while still held.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
 }

@@ -40,7 +40,13 @@ public sealed class GameContext
     /// <summary>The loaded translation table.</summary>
     internal Dictionary<string, string> Translations { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Whether an empty or unreadable translation table was already reported.</summary>
+    internal bool TranslationFaultSaid { get; set; }
+
     internal CardListState Cards { get; } = new();
+
+    /// <summary>Bad colour preferences already logged (key and value), so a screen that repaints doesn't repeat them.</summary>
+    internal HashSet<string> ReportedColours { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The team counters of the Hushword game being played.</summary>
     internal RoundCounters Round { get; } = new();

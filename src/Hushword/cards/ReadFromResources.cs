@@ -1,5 +1,3 @@
-using Hushword.Engine;
-
 namespace Hushword;
 
 /// <summary>What the card loader keeps for the whole run.</summary>
@@ -9,6 +7,9 @@ internal sealed class CardListState
     public string fileName { get; set; } = "";
     public string fileNameLoaded { get; set; } = "";
     public int rand { get; set; }
+
+    /// <summary>Lists already reported as made with another key (said once per list).</summary>
+    public HashSet<string> CipherFaultLists { get; } = new(StringComparer.Ordinal);
 }
 
 /// <summary>

@@ -13,17 +13,31 @@ public sealed class preguntes
     private readonly string prohibida5;
 
     public preguntes(int id, string p, string p1, string p2, string p3, string p4, string p5)
+        : this(id, [getDecode(p), getDecode(p1), getDecode(p2), getDecode(p3), getDecode(p4), getDecode(p5)])
+    {
+    }
+
+    /// <summary>A card from fields already deciphered: the word, then the five forbidden words.</summary>
+    private preguntes(int id, string[] plain)
     {
         idSolucio = id;
-        pregunta = getDecode(p);
-        prohibida1 = getDecode(p1);
-        prohibida2 = getDecode(p2);
-        prohibida3 = getDecode(p3);
-        prohibida4 = getDecode(p4);
-        prohibida5 = getDecode(p5);
+        pregunta = plain[0];
+        prohibida1 = plain[1];
+        prohibida2 = plain[2];
+        prohibida3 = plain[3];
+        prohibida4 = plain[4];
+        prohibida5 = plain[5];
         shufleQuestion();
         // The deck is enciphered so the cards cannot be read from the game's files; the log names the card only.
         Logs.info("Correct : " + idSolucio.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The card of deciphered <paramref name="fields"/> (at least six: the word and five forbidden words).</summary>
+    internal static preguntes FromDeciphered(int id, IReadOnlyList<string> fields)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
+        if (fields.Count < 6) throw new ArgumentException("A card needs its word and five forbidden words.", nameof(fields));
+        return new preguntes(id, [fields[0], fields[1], fields[2], fields[3], fields[4], fields[5]]);
     }
 
     public int idSolucio { get; set; }

@@ -107,19 +107,19 @@ public sealed class CanvasConfigGame : Component
         {
             textDificultat.Content = Idioma.getText(Shared.get(Keys.Dificultat, 3) switch { 2 => "medium", 3 => "hard", _ => "easy" });
         }
-        PaintSwatch(buttonColor1, Shared.get(Keys.ColorTeam1, Keys.DefaultColorTeam1));
-        PaintSwatch(buttonColor2, Shared.get(Keys.ColorTeam2, Keys.DefaultColorTeam2));
+        PaintSwatch(buttonColor1, ColorUtil.ReadColor(Keys.ColorTeam1, Keys.DefaultColorTeam1));
+        PaintSwatch(buttonColor2, ColorUtil.ReadColor(Keys.ColorTeam2, Keys.DefaultColorTeam2));
     }
 
-    private static void PaintSwatch(Button? button, string hex)
+    private static void PaintSwatch(Button? button, Color c)
     {
-        if (button?.TargetGraphic != null) button.TargetGraphic.Color = ColorUtil.hexToColor(hex);
+        if (button?.TargetGraphic != null) button.TargetGraphic.Color = c;
     }
 
     private static void LogColours()
     {
-        Logs.info("color1 : " + Shared.get(Keys.ColorTeam1, ""));
-        Logs.info("color2 : " + Shared.get(Keys.ColorTeam2, ""));
+        Logs.info("color1 : " + LogText.Escape(Shared.get(Keys.ColorTeam1, "")));
+        Logs.info("color2 : " + LogText.Escape(Shared.get(Keys.ColorTeam2, "")));
     }
 
     /// <summary>The round-time step as shown: "0:30" to "3:00"; anything outside 1 to 5 shows "3:00".</summary>

@@ -36,8 +36,7 @@ public sealed class CanvasFinish : Component
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
         if (game.equipWin < 3)
         {
-            string hex = Shared.get(Keys.colorTeam(game.equipWin), "");
-            if (ImagePrincipal != null && hex.Length > 0) ImagePrincipal.Color = ColorUtil.hexToColor(hex);
+            if (ImagePrincipal != null && ColorUtil.TryReadColor(Keys.colorTeam(game.equipWin), out var c)) ImagePrincipal.Color = c;
             if (textWinnerName != null) textWinnerName.Content = Idioma.getText(game.equipWin == 1 ? "team_1" : "team_2");
             if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
         }
@@ -46,8 +45,8 @@ public sealed class CanvasFinish : Component
             ImagePrincipal?.GameObject.SetActive(false);
             if (textFinish != null) textFinish.Content = Idioma.getText("empat");
         }
-        CanvasGame.Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam1, Keys.BarColorTeam1)), ImageTeam1Points, ImageTeam1Omisions);
-        CanvasGame.Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam2, Keys.BarColorTeam2)), ImageTeam2Points, ImageTeam2Omisions);
+        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
+        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
         CanvasGame.SetFill(ImageTeam1Points, CanvasGame.team1Points, game.puntsVictoria);
         CanvasGame.SetFill(ImageTeam2Points, CanvasGame.team2Points, game.puntsVictoria);
         CanvasGame.SetFill(ImageTeam1Omisions, CanvasGame.team1Omisions, game.maxOmisions);

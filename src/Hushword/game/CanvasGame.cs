@@ -85,8 +85,8 @@ public sealed class CanvasGame : Component
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
             .OnEnter(RoundState.Over, ShowResult);
-        Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam1, Keys.BarColorTeam1)), ImageTeam1Points, ImageTeam1Omisions);
-        Paint(ColorUtil.hexToColor(Shared.get(Keys.ColorTeam2, Keys.BarColorTeam2)), ImageTeam2Points, ImageTeam2Omisions);
+        Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
+        Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
         updateBars();
         ShowBetweenTurns();
@@ -253,6 +253,7 @@ public sealed class CanvasGame : Component
             return;
         }
         equip = equip == 1 ? 2 : 1;
+        Logs.info("Turn over; team " + equip + " is next");
         flow.GoTo(RoundState.BetweenTurns);
     }
 
@@ -295,8 +296,7 @@ public sealed class CanvasGame : Component
 
     private void setColorTeam()
     {
-        string hex = Shared.get(Keys.colorTeam(equip), "");
-        if (hex.Length > 0) Paint(ColorUtil.hexToColor(hex), imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
+        if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c)) Paint(c, imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
         if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
         updateBars();
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -18,13 +19,19 @@ public sealed partial class CanvasHowToPlayHushword : Component
             backButton.scene = SceneManagerNorvo.GameScenePic;
         }
         var (hushword, pictionary, catchphrase) = TextsFor(Idioma.getIdioma());
-        if (t != null) t.Content = mode switch
+        if (t != null) t.Content = WithCaptions(mode switch
         {
             GamePref.MODE_PICTONARY => pictionary,
             GamePref.MODE_CATCHPHRASE => catchphrase,
             _ => hushword,
-        };
+        });
     }
+
+    /// <summary>A rule text with each {tag} replaced by that tag's text in the interface language.</summary>
+    public static string WithCaptions(string rules) => Tags().Replace(rules, static m => Idioma.getText(m.Groups[1].Value));
+
+    [GeneratedRegex(@"\{(\w+)\}")]
+    private static partial Regex Tags();
 
     /// <summary>The three rule texts of a language; languages without their own read the English ones.</summary>
     public (string Hushword, string Pictionary, string Catchphrase) TextsFor(string language) => language switch

@@ -86,16 +86,40 @@ public sealed class Idioma : Component
     public static void updateTranslations()
     {
         var text = GameContext.Current.Resources.LoadText(stringName);
-        if (text == null) return;
+        if (text == null)
+        {
+            ReportTableFault("is missing");
+            return;
+        }
         var lines = SplitLines(text);
-        if (lines.Count == 0) return;
+        if (lines.Count == 0)
+        {
+            ReportTableFault("is empty");
+            return;
+        }
         int column = getPosicioIdioma(lines[0], getIdioma());
         var table = translations;
+        int read = 0;
         for (int i = 1; i < lines.Count; i++)
         {
             var fields = lines[i].Split('\t');
-            if (fields.Length > column) table[fields[0].Trim()] = fields[column];
+            if (fields.Length <= column) continue;
+            table[fields[0].Trim()] = fields[column];
+            read++;
         }
+        if (read == 0) ReportTableFault("has no row with a text in column " + column);
+    }
+
+    /// <summary>
+    /// Without a table every screen shows its tags; said once (look-ups retry while the table is
+    /// empty and would repeat it on every frame), and whatever the debug switch says.
+    /// </summary>
+    private static void ReportTableFault(string what)
+    {
+        var context = GameContext.Current;
+        if (context.TranslationFaultSaid) return;
+        context.TranslationFaultSaid = true;
+        context.Runtime.Log.Write(LogLevel.Warning, "The translation table \"" + stringName + "\" " + what + "; texts show their tags");
     }
 
     /// <summary>The column of a language code in the header line; the first language column when none matches.</summary>

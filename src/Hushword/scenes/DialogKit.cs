@@ -58,11 +58,12 @@ public static class DialogKit
         var dialog = root.AddComponent<Dialog>();
 
         var body = UiKit.Node(root, "Body");
+        // Hidden from the start, so building it never opens its scope or moves the focus.
+        body.SetActive(false);
         var dim = body.AddComponent<Image>(i => i.Color = Dim);
         var panel = UiKit.Panel(body, "ImageBackground", Theme.Panel);
         var title = UiKit.Tagged(panel.GameObject, "Title", spec.TitleTag, 44, Theme.Text, bold: true);
         var message = spec.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", spec.MessageTag, 30, Theme.TextMuted);
-        if (message != null) message.Wrap = true;
         var buttons = spec.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
 
         var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
@@ -75,7 +76,6 @@ public static class DialogKit
         dialog.Message = message;
         dialog.Buttons = buttons;
         UiKit.Responsive(body, landscape => Layout(panel, title, message, buttons, landscape));
-        body.SetActive(false);
         return dialog;
     }
 

@@ -37,8 +37,8 @@ public static class GameConfigBuilder
         config.buttonColor1 = Swatch(teams.GameObject, "ButtonColor1", "team_1", 0, () => config.buttonClickSelectColor(1));
         config.buttonColor2 = Swatch(teams.GameObject, "ButtonColor2", "team_2", 1, () => config.buttonClickSelectColor(2));
 
-        var help = UiKit.CaptionButton(side, "ButtonHelp", "how_to_play", Theme.Neutral, Theme.Text, 32, config.buttonClickGoToHelp, "H", Key.H);
-        var start = UiKit.CaptionButton(side, "ButtonStart", "start_game", Theme.Primary, Theme.PrimaryText, 44, config.buttonClickGoToGame, "Enter", Key.Enter, Key.Space);
+        var help = UiKit.CaptionButton(side, "ButtonHelp", "how_to_play", Theme.Neutral, Theme.Text, 32, config.buttonClickGoToHelp, UiKit.KeyCap(Key.H), Key.H);
+        var start = UiKit.CaptionButton(side, "ButtonStart", "start_game", Theme.Primary, Theme.PrimaryText, 44, config.buttonClickGoToGame, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space);
 
         config.canvasSelectColors = Palette(root, config);
 

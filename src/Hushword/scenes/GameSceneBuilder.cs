@@ -75,7 +75,7 @@ public static class GameSceneBuilder
         UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).Place(caption);
         var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.72f));
         cap.RaycastTarget = false;
-        UiKit.Label(cap.GameObject, "Key", "Esc", 18, Theme.Text, bold: true);
+        UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(Key.Escape), 18, Theme.Text, bold: true);
         return button;
     }
 
@@ -97,7 +97,7 @@ public static class GameSceneBuilder
         game.txtTime = UiKit.Label(time, "Seconds", "90", 48, Theme.Primary, TextAnchor.MiddleRight, bold: true).Place(number);
         UiKit.Tagged(time, "Label", "turn_seconds", 32, Theme.TextMuted, TextAnchor.MiddleLeft).Place(words);
         UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).Place(ready.Middle(0.9f));
-        UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.SpaceCap, Key.Space, Key.Enter)
+        UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter)
             .Place(start.Middle(0.6f));
     }
 
@@ -135,13 +135,13 @@ public static class GameSceneBuilder
         timer.isUpgradeBar = false;
         timer.changecolor = true;
 
-        var correct = Answer(side, "ButtonCorrect", "correct", "✓", "→", () => game.buttonClickTrue(true), Key.Right).Place(correctL, correctP);
+        var correct = Answer(side, "ButtonCorrect", "correct", "✓", () => game.buttonClickTrue(true), Key.Right).Place(correctL, correctP);
         game.ImageB3 = correct.GameObject.GetComponent<Image>();
         var ((skipL, freshL), (skipP, freshP)) = (lowerL.Row(2, 16), lowerP.Row(2, 20));
-        var skip = Answer(side, "ButtonSkip", "skip", "✗", "←", () => game.buttonClickTrue(false), Key.Left, compact: true).Place(skipL, skipP);
+        var skip = Answer(side, "ButtonSkip", "skip", "✗", () => game.buttonClickTrue(false), Key.Left, compact: true).Place(skipL, skipP);
         game.ImageB1 = skip.GameObject.GetComponent<Image>();
         game.buttonSkip = skip;
-        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", "↓", game.buttonClickNewPregunta, Key.Down, compact: true).Place(freshL, freshP);
+        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true).Place(freshL, freshP);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).Place(Box.All.Down(0.6f, 1).Inset(4));
     }
@@ -150,7 +150,7 @@ public static class GameSceneBuilder
     /// An answer button: icon, caption and key cap in a row, or, when <paramref name="compact"/>, the icon
     /// over the caption so a long word ("Пропустить") keeps a readable size in a half-width button.
     /// </summary>
-    private static Button Answer(GameObject side, string name, string tag, string icon, string keyCap, Action onClick, Key key, bool compact = false)
+    private static Button Answer(GameObject side, string name, string tag, string icon, Action onClick, Key key, bool compact = false)
     {
         var button = UiKit.Button(side, name, Color.White, onClick);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key]);
@@ -168,7 +168,7 @@ public static class GameSceneBuilder
             glyph.Place(iconBox);
             caption.Place(captionBox);
         }
-        UiKit.AddKeyCap(button.GameObject, keyCap, Color.White, corner: compact);
+        UiKit.AddKeyCap(button.GameObject, UiKit.KeyCap(key), Color.White, corner: compact);
         return button;
     }
 
@@ -181,7 +181,7 @@ public static class GameSceneBuilder
             MessageTag = "leave_game_message",
             Buttons =
             [
-                new DialogButton("ButtonResume", "leave_game_resume", game.resumeGame) { Primary = true, KeyCap = "Esc" },
+                new DialogButton("ButtonResume", "leave_game_resume", game.resumeGame) { Primary = true, KeyCap = UiKit.KeyCap(Key.Escape) },
                 new DialogButton("ButtonLeave", "leave_game_leave", game.leaveGame),
             ],
         }, root);

@@ -16,9 +16,30 @@ public static class HowToPlayBuilder
 
         var page = UiKit.Panel(root, "Page", Theme.Panel);
         page.Transform.Stretch(40, 130, 40, 40);
-        var text = UiKit.Label(page.GameObject, "TextRules", "", 26, Theme.Text, TextAnchor.UpperLeft);
-        text.Transform.Stretch(36, 10, 36, 24);
-        text.MinFontSize = 12;
+        // The rules keep a size one reads from the sofa and scroll when they are longer than the page.
+        var viewport = UiKit.Panel(page.GameObject, "Viewport", Color.Clear);
+        viewport.Transform.Stretch(36, 24, 56, 24);
+        viewport.GameObject.AddComponent<RectMask>();
+        var text = UiKit.Label(viewport.GameObject, "TextRules", "", 30, Theme.Text, TextAnchor.UpperLeft);
+        text.BestFit = false;
+        text.LineSpacing = 1.1f;
         rules.t = text;
+
+        var track = UiKit.Panel(page.GameObject, "ScrollBar", Theme.Track, 4);
+        track.RaycastTarget = false;
+        track.Transform.Span(1, 0, 1, 1);
+        track.Transform.OffsetMin = new Vector2(-30, 24);
+        track.Transform.OffsetMax = new Vector2(-22, -24);
+        var thumb = UiKit.Panel(track.GameObject, "Thumb", Theme.TextMuted, 4);
+        thumb.RaycastTarget = false;
+
+        viewport.GameObject.AddComponent<ScrollView>(s =>
+        {
+            s.Content = text.Transform;
+            s.Thumb = thumb.Transform;
+            s.LineStep = 66;
+        });
+        // Portrait windows are tall and narrow: a larger size still leaves a comfortable line length.
+        UiKit.Responsive(page.GameObject, static _ => { }, portraitTextScale: 1.7f);
     }
 }

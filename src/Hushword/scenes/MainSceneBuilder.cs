@@ -32,9 +32,9 @@ public static class MainSceneBuilder
         var description = UiKit.Tagged(hushword.GameObject, "Description", "mode_hushword_desc", 28, Theme.TextMuted, TextAnchor.UpperLeft).At(0, 0.55f, 1, 1);
         description.Transform.OffsetMin = new(54, 0);
         description.Transform.OffsetMax = new(-130, -12);
-        UiKit.AddKeyCap(hushword.GameObject, "Enter", Theme.Text);
+        UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
 
-        var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, "Esc");
+        var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
 
         UiKit.Responsive(root, landscape =>
         {

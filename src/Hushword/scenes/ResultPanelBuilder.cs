@@ -44,9 +44,9 @@ public static class ResultPanelBuilder
         var actions = UiKit.Node(root, "Actions").Place(actionsL.Inset(20), actionsP);
         var (shareL, againL, menuL) = Box.All.Inset(10).Row(20, 0.3f, 0.36f, 0.3f);
         var (againP, shareP, menuP) = Box.All.Column(20, 1f, 1f, 1f);
-        UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, "S", Key.S).Place(shareL, shareP);
-        UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, "Enter", Key.Enter, Key.Space).Place(againL, againP);
-        UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), "Esc").Place(menuL, menuP);
+        UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, UiKit.KeyCap(Key.S), Key.S).Place(shareL, shareP);
+        UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space).Place(againL, againP);
+        UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
         root.SetActive(false);
         return root;
     }

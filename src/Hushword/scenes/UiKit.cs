@@ -6,8 +6,16 @@ namespace Hushword;
 /// <summary>Small builders the scene layouts are made of.</summary>
 public static class UiKit
 {
-    /// <summary>The key cap of the space bar, in the interface language.</summary>
-    public static string SpaceCap => Idioma.getText("key_space");
+    /// <summary>
+    /// The cap of a key as that country's keyboards print it: letters and digits as they are, named keys
+    /// ("key_space", "key_enter", "key_escape", the arrows) from the translation table.
+    /// </summary>
+    public static string KeyCap(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        _ => Idioma.getText("key_" + key.ToString().ToLowerInvariant()),
+    };
 
     /// <summary>A full-window canvas with the game's background.</summary>
     public static GameObject Screen(Runtime rt, string name, int sortingOrder = 0)
@@ -150,7 +158,7 @@ public static class UiKit
     {
         var header = Node(root, "Header").At(0, 0, 1, 0);
         header.Transform.OffsetMax = new Vector2(0, 110);
-        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, static () => { }, "Esc");
+        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, static () => { }, KeyCap(Key.Escape));
         button.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 70), new Vector2(30, 0));
         back.ButtonBack = button;
         Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);

@@ -20,6 +20,39 @@ public static class ColorUtil
         return Color.FromBytes(r, g, b, a);
     }
 
+    /// <summary>
+    /// The team colour stored under <paramref name="key"/>; when it is absent or not a colour text
+    /// (a hand-edited or damaged file), the colour of <paramref name="defaultHex"/>, and the bad
+    /// value is logged once. Screens read preference colours only through here, so one bad entry
+    /// can't leave a screen half built on every start.
+    /// </summary>
+    public static Color ReadColor(string key, string defaultHex) =>
+        TryReadColor(key, out var stored) ? stored : hexToColor(defaultHex);
+
+    /// <summary>
+    /// For readers whose default is "leave the colour as it is": false when the key is absent or its
+    /// value isn't a colour text (logged once).
+    /// </summary>
+    public static bool TryReadColor(string key, out Color color)
+    {
+        color = default;
+        if (!Shared.exist(key)) return false;
+        string hex = Shared.get(key, "");
+        try
+        {
+            color = hexToColor(hex);
+            return true;
+        }
+        catch (FormatException)
+        {
+            if (GameContext.Current.ReportedColours.Add(key + "\0" + hex))
+            {
+                Logs.warn("The colour preference " + LogText.Escape(key) + " holds \"" + LogText.Escape(hex) + "\", not a colour text; the screen's default colour stands in.");
+            }
+            return false;
+        }
+    }
+
     /// <summary>Six upper-case digits of red, green and blue; alpha is dropped.</summary>
     public static string colorToHex(Color32 color) => $"{color.R:X2}{color.G:X2}{color.B:X2}";
 

@@ -38,6 +38,23 @@ public unsafe class PointerInputTests
         Assert.Null(Translate(new Sdl.MouseButtonEvent { Type = Sdl.KeyDown }));
     }
 
+    [Theory]
+    [InlineData(1, 0u, 1f)]
+    [InlineData(-3, 0u, -3f)]
+    [InlineData(2, Sdl.WheelFlipped, -2f)]
+    public void The_wheel_turns_into_notches_away_from_the_player(int y, uint direction, float notches)
+    {
+        var e = Translate(new Sdl.MouseWheelEvent { Type = Sdl.MouseWheel, Y = y, Direction = direction });
+        Assert.Equal(new InputEvent(InputKind.Scroll, Scroll: notches), e);
+    }
+
+    [Fact]
+    public void A_sideways_wheel_and_a_wheel_made_up_from_touches_are_left_out()
+    {
+        Assert.Null(Translate(new Sdl.MouseWheelEvent { Type = Sdl.MouseWheel, X = 1 }));
+        Assert.Null(Translate(new Sdl.MouseWheelEvent { Type = Sdl.MouseWheel, Y = 1, Which = Sdl.TouchMouseId }));
+    }
+
     [Fact]
     public void Motion_moves_the_mouse_pointer()
     {

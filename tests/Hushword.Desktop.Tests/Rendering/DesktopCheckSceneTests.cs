@@ -1,5 +1,4 @@
 using Hushword.Desktop.Diagnostics;
-using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Desktop.Tests.Rendering;

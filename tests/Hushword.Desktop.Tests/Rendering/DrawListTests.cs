@@ -64,6 +64,26 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_mask_clips_what_its_children_paint_and_drops_what_it_hides_entirely()
+    {
+        var canvas = Canvas("C");
+        var outer = Panel("Outer", canvas, new Rect(10, 10, 100, 100), Shade(1));
+        outer.GameObject.AddComponent<RectMask>();
+        Panel("Inside", outer.GameObject, new Rect(50, 50, 100, 100), Shade(2));
+        Panel("Hidden", outer.GameObject, new Rect(200, 0, 10, 10), Shade(3));
+        var inner = Panel("Inner", outer.GameObject, new Rect(80, 0, 40, 40), Shade(4));
+        inner.GameObject.AddComponent<RectMask>();
+        Panel("Nested", inner.GameObject, new Rect(0, 0, 40, 40), Shade(5));
+        Panel("After", canvas, new Rect(0, 0, 10, 10), Shade(6));
+
+        Assert.Equal([1f, 2f, 4f, 5f, 6f], BuildReds());
+        var clips = list.Commands.Select(c => c.Clip).ToList();
+        // In window pixels (two per canvas unit); the mask itself and what lies outside it are not clipped.
+        var outerClip = new Rect(20, 20, 200, 200);
+        Assert.Equal([null, outerClip, outerClip, new Rect(180, 20, 40, 80), null], clips);
+    }
+
+    [Fact]
     public void Rectangles_and_corner_radii_are_scaled_to_window_pixels()
     {
         var canvas = Canvas("C");

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using Hushword.Desktop.Diagnostics;
-using Hushword.Desktop.Rendering;
 using Hushword.Engine;
 using StbTrueTypeSharp;
 

@@ -63,7 +63,9 @@ public class TranslationFitTests
                     if (line.Width > box.Width + 1) problems.Add($"{where}: \"{line.Text}\" is {line.Width:F0} px in a {box.Width:F0} px box");
                 }
                 float lineHeight = Fonts.LineHeight(block.FontSize, block.Bold);
-                if (lineHeight * (1 + (block.Lines.Count - 1) * text.LineSpacing) > box.Height + 1) problems.Add($"{where}: \"{text.Content}\" overflows its {box.Height:F0} px height");
+                // A scrolled text is as tall as it needs; it must only keep to its width.
+                bool scrolled = text.GameObject.Parent?.GetComponent<ScrollView>()?.Content == text.Transform;
+                if (!scrolled && lineHeight * (1 + (block.Lines.Count - 1) * text.LineSpacing) > box.Height + 1) problems.Add($"{where}: \"{text.Content}\" overflows its {box.Height:F0} px height");
                 var written = text.Content.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries).ToHashSet();
                 var shown = block.Lines.SelectMany(l => l.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
                 if (!shown.All(written.Contains)) problems.Add($"{where}: a word of \"{text.Content}\" is split");

@@ -26,10 +26,11 @@ public class UrlOpenerTests
         var dir = Directory.CreateTempSubdirectory("hushword-url-");
         try
         {
-            // A stand-in for xdg-open that writes each argument it got on a line of its own.
+            // A stand-in for xdg-open that writes each argument it got on a line of its own. It writes
+            // under another name and renames when done, so the record appears whole or not at all.
             string record = Path.Combine(dir.FullName, "args.txt");
             string handler = Path.Combine(dir.FullName, "fake-open");
-            File.WriteAllText(handler, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\" >> '{record}'; done\n");
+            File.WriteAllText(handler, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.part' && mv '{record}.part' '{record}'\n");
             if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var log = new MemoryLog();
             var opener = new DesktopUrlOpener(log, handler);

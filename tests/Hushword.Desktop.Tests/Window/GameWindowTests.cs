@@ -31,11 +31,12 @@ public sealed class GameWindowTests : IDisposable
         string shots = ShotFolder($"{width}x{height}");
         Directory.CreateDirectory(shots);
 
-        // A short game: two points to win and thirty seconds a turn.
+        // Two points to win (lifted to the smallest, five, on the settings screen) and a turn long
+        // enough that it never runs out on a busy machine: both turns end by points.
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
         prefs.SetInt(Keys.FirstTimeCoins, 1);
         prefs.SetInt(Keys.PuntsVictoria, 2);
-        prefs.SetInt(Keys.TempsRonda, 1);
+        prefs.SetInt(Keys.TempsRonda, 3);
         prefs.SetInt(Keys.MaxOmisions, 5);
         prefs.SetInt(Keys.Dificultat, 3);
         prefs.SetString(Keys.ColorTeam1, "03A9F4");
@@ -47,7 +48,7 @@ public sealed class GameWindowTests : IDisposable
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={Path.Combine(dir.FullName, "sound.wav")}\n");
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
             "--data-dir", DataDir, "--size", $"{width}x{height}");
-        game.WaitForLine("First frame presented");
+        game.WaitForLine("First scene frame presented");
         var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
         XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
         var (x, y) = XDoTool.Position(xvfb.Display!, window);
@@ -55,27 +56,43 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal((width, height), (w, h));
         var layout = new Layout(w, h);
 
+        // Polled input: a press must last across at least one frame to be seen.
         void Click(string path)
         {
             var p = layout.Center(path);
             XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{x + (int)p.X}", $"{y + (int)p.Y}");
             XDoTool.Run(xvfb.Display!, "mousedown", "1");
-            Thread.Sleep(120);
+            Thread.Sleep(Hold);
             XDoTool.Run(xvfb.Display!, "mouseup", "1");
-            Thread.Sleep(400);
         }
 
         void Key(string key)
         {
             XDoTool.Run(xvfb.Display!, "keydown", key);
-            Thread.Sleep(120);
+            Thread.Sleep(Hold);
             XDoTool.Run(xvfb.Display!, "keyup", key);
-            Thread.Sleep(400);
+        }
+
+        // Each press waits for what it leads to in the game's log, never for a guessed time.
+        void Then(Action press, string line)
+        {
+            int before = game.Count(line);
+            press();
+            game.WaitForLine(line, before + 1);
+        }
+
+        // An answer counts only once its card has settled: every answer that draws a card waits for
+        // the new card and its settle time before the next press.
+        void Answer(Action press)
+        {
+            Then(press, CardDrawn);
+            Thread.Sleep(Settle);
         }
 
         void Shot(string name)
         {
-            Thread.Sleep(300);
+            // The window shows a change on the frame after the log line.
+            Thread.Sleep(Frame);
             string png = Path.Combine(shots, name + ".png");
             var import = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("import")
             {
@@ -88,38 +105,55 @@ public sealed class GameWindowTests : IDisposable
 
         Shot("1-main");
         layout.Load(SceneManagerNorvo.MainScene);
-        Click("CanvasMain/Modes/ButtonHushword");
+        Then(() => Click("CanvasMain/Modes/ButtonHushword"), Loaded(SceneManagerNorvo.GameConfig));
         Shot("2-settings");
         layout.Load(SceneManagerNorvo.GameConfig);
         // Two is below the smallest number of points to win: the first step lifts it to five.
         Click("CanvasConfig/Options/List/RowPoints/ButtonPlus");
-        Key("Return");
+        Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameScene));
         Shot("3-turn-panel");
         layout.Load(SceneManagerNorvo.GameScene);
-        Click("CanvasGame/PanelInfo/ButtonStart");
-        Thread.Sleep(700);
+        Answer(() => Click("CanvasGame/PanelInfo/ButtonStart"));
         Shot("4-turn");
 
         // Team 1: a correct answer by mouse, a skip and four correct answers by keys reach the five points.
-        Click("CanvasGame/PanelGame/Side/ButtonCorrect");
-        Key("Left");
+        Answer(() => Click("CanvasGame/PanelGame/Side/ButtonCorrect"));
+        Answer(() => Key("Left"));
         Shot("5-after-answers");
-        for (int i = 0; i < 4; i++) Key("Right");
-        game.WaitForLine("correctAnswer True", times: 5);
+        for (int i = 0; i < 3; i++) Answer(() => Key("Right"));
+        Then(() => Key("Right"), "Turn over; team 2 is next");
+        Assert.Equal(5, game.Count("correctAnswer True"));
         Assert.Equal(1, game.Count("correctAnswer False"));
-        Thread.Sleep(1500);
         Shot("6-team-2-panel");
 
-        // Team 2 takes a new card and lets its thirty seconds run out: the game is over, team 1 wins.
-        Key("space");
-        Thread.Sleep(700);
-        Key("Down");
-        game.WaitForLine("equipWin 1", seconds: 45);
+        // Team 2: a new card costs a point, then two skips and six correct answers draw level on points;
+        // the team with fewer skips, team 1, wins.
+        Answer(() => Key("space"));
+        Answer(() => Key("Down"));
+        for (int i = 0; i < 2; i++) Answer(() => Key("Left"));
+        for (int i = 0; i < 5; i++) Answer(() => Key("Right"));
+        Then(() => Key("Right"), "equipWin 1");
+        Assert.Equal(11, game.Count("correctAnswer True"));
+        Assert.Equal(3, game.Count("correctAnswer False"));
+        Assert.Equal(0, game.Count("Time is Finished"));
         Shot("7-result");
-        Key("Return");
+        Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameConfig));
         Shot("8-next-game-settings");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
     }
+
+    private const string CardDrawn = "Correct : ";
+
+    private static string Loaded(string scene) => $"Scene {scene} loaded";
+
+    /// <summary>How long a key or button is held: longer than a frame, even a slow one.</summary>
+    private const int Hold = 120;
+
+    /// <summary>A drawn card ignores answers for a moment, so a press meant for the last card can't count twice.</summary>
+    private const int Settle = 350;
+
+    /// <summary>A frame or two of the software renderer, for what was just logged to be on screen and laid out.</summary>
+    private const int Frame = 150;
 
     /// <summary>Where things are on screen: the same scenes laid out headless at the window's size.</summary>
     private sealed class Layout(int width, int height)

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 using Hushword.Desktop.Services;
 
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>
-/// A virtual screen of our own: starts <c>Xvfb :N</c> on the first free display number and stops it
+/// A virtual screen of our own: starts Xvfb on a display number it picks itself and stops it
 /// afterwards. Without Xvfb the window tests are skipped, with the reason.
 /// </summary>
 public sealed class XvfbFixture : IDisposable
@@ -26,27 +27,28 @@ public sealed class XvfbFixture : IDisposable
             SkipReason = "Xvfb is not installed (Debian: apt-get install xvfb xauth xdotool)";
             return;
         }
-        for (int n = 90; n < 190 && server == null; n++)
+        // Xvfb picks a free display itself and writes its number to standard output once it accepts
+        // connections: a number chosen here could be taken by another program between the look and the start.
+        var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, e) =>
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(arg);
-            var process = Process.Start(start)!;
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (!process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && DateTime.UtcNow < until) Thread.Sleep(20);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                // Another server took the number first, or this one failed: try the next.
-                if (!process.HasExited) process.Kill();
-                process.Dispose();
-                continue;
-            }
+            if (e.Data == null) return;
+            lock (errors) errors.Add(e.Data);
+        };
+        process.BeginErrorReadLine();
+        var ready = process.StandardOutput.ReadLineAsync();
+        if (ready.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(ready.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+        {
             server = process;
-            Display = $":{n}";
+            Display = ":" + number.ToString(CultureInfo.InvariantCulture);
+            return;
         }
-        if (server == null) SkipReason = "no free X display number for Xvfb";
+        if (!process.HasExited) process.Kill();
+        process.Dispose();
+        lock (errors) SkipReason = "Xvfb did not start: " + string.Join(" | ", errors.TakeLast(5));
     }
 
     /// <summary>The X display to open windows on, like ":93".</summary>

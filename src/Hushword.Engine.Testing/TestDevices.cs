@@ -117,6 +117,7 @@ public sealed class FakeDevice
     public FakeSpeech Speech { get; } = new();
     public FakeAndroidBridge Android { get; } = new();
     public FakeIosShareBridge Ios { get; } = new();
+    public FakeTextMetrics TextMetrics { get; } = new();
 
     public DeviceServices ToServices() => new()
     {
@@ -131,7 +132,24 @@ public sealed class FakeDevice
         Speech = Speech,
         Android = Android,
         Ios = Ios,
+        TextMetrics = TextMetrics,
     };
+}
+
+/// <summary>
+/// Text measured as if every character were half the font size wide and every line 1.2 font sizes
+/// tall: rough, but it grows with the text and shrinks with the width the way real fonts do.
+/// </summary>
+public sealed class FakeTextMetrics : ITextMetrics
+{
+    public float PreferredHeight(Text text, float width)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        float perLine = MathF.Max(1f, MathF.Floor(width / (text.FontSize * 0.5f)));
+        int lines = text.Content.ReplaceLineEndings("\n").Split('\n').Sum(p => Math.Max(1, (int)MathF.Ceiling(p.Length / perLine)));
+        float lineHeight = text.FontSize * 1.2f;
+        return lineHeight + (lines - 1) * lineHeight * text.LineSpacing;
+    }
 }
 
 /// <summary>Records every call made through the Android bridge as one line of text.</summary>

@@ -17,7 +17,7 @@ public sealed class HeadlessHost
         Log = new MemoryLog();
         Device = new FakeDevice();
         Resources = new ResourceLibrary(options.Assemblies);
-        Prefs = new PreferenceStore(options.PreferencesPath, Log);
+        Prefs = new PreferenceStore(options.PreferencesPath, Log, options.PreferenceFiles);
         Runtime = new Runtime(new RuntimeOptions
         {
             Log = Log,
@@ -142,6 +142,9 @@ public sealed class HeadlessOptions
 
     /// <summary>Where the preferences live; null keeps them in memory.</summary>
     public string? PreferencesPath { get; init; }
+
+    /// <summary>The disk the preferences go to; null for the real one. Tests stand in a failing one.</summary>
+    public IPreferenceFiles? PreferenceFiles { get; init; }
 
     /// <summary>Assemblies whose embedded resources the game loads by name.</summary>
     public Assembly[] Assemblies { get; init; } = [];

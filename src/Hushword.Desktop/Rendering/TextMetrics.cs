@@ -1,0 +1,20 @@
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Rendering;
+
+/// <summary>
+/// Measures a text as the renderer will lay it out: in window pixels at its canvas's scale, so the
+/// height a scroll view gives its content is the height of the lines drawn.
+/// </summary>
+internal sealed class TextMetrics(ITextMeasure measure) : ITextMetrics
+{
+    public float PreferredHeight(Text text, float width)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var root = text.GameObject;
+        while (root.Parent != null) root = root.Parent;
+        float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        var request = new TextRequest(text.Content, new Rect(0, 0, width * scale, 1), text.FontSize * scale, text.Alignment, text.Wrap, false, text.MinFontSize * scale, text.Bold, text.LineSpacing);
+        return TextLayout.PreferredHeight(request, measure) / scale;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Hushword.DeckTool.Tests;
+
+/// <summary>What the deck check finds in small decks, each made to show one kind of fault (or none).</summary>
+public class CheckTests
+{
+    /// <summary>Forbidden words that share nothing with each other or with the test words.</summary>
+    private static readonly string[] Fillers =
+    [
+        "quartz", "jumbo", "vortex", "nimbus", "gadget", "walrus", "fjord", "zephyr", "bishop", "kettle",
+        "lagoon", "mosaic", "parrot", "ribbon", "saddle", "tundra", "umbrella", "violin", "yogurt", "dynamo",
+    ];
+
+    /// <summary>A deck of the given cards, each a word and up to five forbidden words padded with fillers no other card shares.</summary>
+    private static string Deck(params string[][] cards)
+    {
+        int filler = 0;
+        var lines = cards.Select(card => string.Join('\t', card.Concat(Enumerable.Range(0, 6 - card.Length).Select(_ => Fillers[filler++]))));
+        return string.Join('\n', lines.Prepend(DeckTool.Deck.Header)) + "\n";
+    }
+
+    /// <summary>Each finding as "line kind", in order.</summary>
+    private static List<string> Found(string code, string deck) =>
+        [.. DeckTool.Deck.Findings(deck, code).Select(f => $"{f.Line} {f.Kind}")];
+
+    public static TheoryData<string, string, string[][], string[]> Cases => new()
+    {
+        // why, language, cards, findings ("line kind")
+        { "a city and a goddess show the same capitals", "gr", [["Αθήνα", "Ακρόπολη"], ["Αθηνά", "θεά"]], ["3 DuplicateInCapitals"] },
+        { "ß and ss show the same capitals", "de", [["Fußball", "Tor"], ["Fussball", "Rasen"]], ["3 DuplicateInCapitals"] },
+        { "Turkish dotless i in capitals", "tu", [["ılık", "su"], ["ILIK", "hava"]], ["3 DuplicateInCapitals"] },
+        { "a final full stop is not shown", "en", [["Lamp.", "light"], ["lamp", "bulb"]], ["3 DuplicateInCapitals"] },
+        { "only the accent differs", "es", [["papá", "padre"], ["papa", "Vaticano"]], ["3 DuplicateFolded"] },
+        { "different words stay apart", "gr", [["Αθήνα", "Ακρόπολη"], ["Σπάρτη", "Λεωνίδας"]], [] },
+        { "the card's word with other accents and case", "es", [["café", "Cafe"]], ["2 WordForbidden"] },
+        { "a short word the card word begins with", "tu", [["sütlaç", "süt", "pirinç"]], ["2 FormOfWord"] },
+        { "a short word less its ending", "pl", [["kawiarnia", "kawa", "stolik"]], ["2 FormOfWord"] },
+        { "a stem inside a compound", "gr", [["οδοντόβουρτσα", "δόντια", "πάστα"]], ["2 FormOfWord"] },
+        { "a stem with the umlaut folded", "de", [["Rucksack", "Rücken", "wandern"]], ["2 FormOfWord"] },
+        { "a word of a card of several words", "fr", [["Roi-Soleil", "roi", "Versailles"]], ["2 FormOfWord"] },
+        { "a shared short prefix is not a stem", "es", [["conejo", "contar", "zanahoria"]], [] },
+        { "words that rhyme share no stem", "de", [["Montag", "Sonntag", "Woche"]], [] },
+        { "two forbidden words of one root", "de", [["Briefträger", "Post", "Postbote"]], ["2 SameRoot"] },
+        { "one root in Greek", "gr", [["σκι", "χιόνι", "χιονοδρομικό"]], ["2 SameRoot"] },
+        { "one forbidden word inside another", "es", [["payaso", "sonrisa", "risa"]], ["2 SameRoot"] },
+        { "the card's date repeated", "pt", [["sexta-feira 13", "dia 13", "azar"]], ["2 Date"] },
+        { "the card's year repeated", "es", [["Mundial 2010", "2010", "fútbol"]], ["2 Date"] },
+        { "two forbidden words repeat one date", "pt", [["Revolução dos Cravos", "1974", "abril de 1974"]], ["2 Date"] },
+        { "a date once is fine", "fr", [["14 Juillet", "feu d'artifice", "défilé"]], [] },
+        { "three shared fields", "es", [["playa", "arena", "sol", "toalla"], ["sombrilla", "playa", "arena", "sol", "verano"]], ["3 NearDuplicate"] },
+        { "each forbids the other", "es", [["vampiro", "ajo", "colmillos"], ["ajo", "vampiro", "cocina"]], ["3 ForbidEachOther"] },
+        { "one forbidding the other is fine", "es", [["vampiro", "ajo", "colmillos"], ["ajo", "diente", "cocina"]], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_check_finds_each_kind_of_fault(string why, string code, string[][] cards, string[] findings) =>
+        Assert.True(findings.SequenceEqual(Found(code, Deck(cards))), $"{why}: found {string.Join(", ", Found(code, Deck(cards)))}");
+
+    [Fact]
+    public void Only_the_faults_that_are_certain_stop_the_encipherer()
+    {
+        var found = DeckTool.Deck.Findings(Deck(["café", "Cafe"], ["Αθήνα", "θεά"], ["sütlaç", "süt"], ["playa", "arena", "sol", "toalla"], ["sombrilla", "playa", "arena", "sol"]), "gr");
+        Assert.Equal([FindingKind.WordForbidden], found.Where(f => f.Blocks).Select(f => f.Kind));
+        Assert.Contains(found, f => f.Kind == FindingKind.FormOfWord && !f.Blocks);
+    }
+
+    [Theory]
+    [InlineData("de", "Straße", "strasse")]
+    [InlineData("tu", "İSTANBUL", "istanbul")]
+    [InlineData("tu", "ılık", "ilik")]
+    [InlineData("pl", "Łódź", "lodz")]
+    [InlineData("gr", "Αθηνά", "αθηνα")]
+    [InlineData("gr", "θάλασσας", "θαλασσασ")]
+    [InlineData("fr", "Cœur", "coeur")]
+    public void Folding_drops_accents_and_case(string code, string text, string folded) =>
+        Assert.Equal(folded, Stems.Fold(text, code));
+}
