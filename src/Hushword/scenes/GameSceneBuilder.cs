@@ -30,7 +30,7 @@ public static class GameSceneBuilder
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(130), 1f, 0.62f, 1f);
+        var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
         PauseButton(board, game).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
@@ -73,7 +73,7 @@ public static class GameSceneBuilder
         var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, game.askLeave);
         var (caption, key) = Box.All.Inset(8).Column(4, 1f, 0.8f);
         UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).Place(caption);
-        var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.72f));
+        var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.8f));
         cap.RaycastTarget = false;
         UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(Key.Escape), 18, Theme.Text, bold: true);
         return button;
