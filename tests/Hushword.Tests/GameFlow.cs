@@ -9,6 +9,11 @@ internal sealed class GameFlow
     public const string Skip = "CanvasGame/PanelGame/Side/ButtonSkip";
     public const string NewCard = "CanvasGame/PanelGame/Side/ButtonNewCard";
     public const string StartTurn = "CanvasGame/PanelInfo/ButtonStart";
+    public const string Pause = "CanvasGame/Scoreboard/ButtonPause";
+    public const string LeaveQuestion = "CanvasGame/DialogLeave/Body";
+    public const string Resume = LeaveQuestion + "/ImageBackground/ButtonResume";
+    public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
+    public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";
 
     public GameFlow(string language = "en", int width = 1280, int height = 720)
     {
@@ -47,15 +52,25 @@ internal sealed class GameFlow
         return this;
     }
 
+    /// <summary>Presses a button as a player does: each press after the card it answers has settled.</summary>
     public GameFlow Press(string path, int times = 1)
     {
         for (int i = 0; i < times; i++)
         {
             Host.Press(path);
-            Host.Advance(0.15);
+            Settle();
         }
         return this;
     }
+
+    /// <summary>Waits until a newly drawn card can be answered.</summary>
+    public GameFlow Settle()
+    {
+        Host.Advance(SettleSeconds + 0.05);
+        return this;
+    }
+
+    public static float SettleSeconds => GameContext.Current.Settings.AnswerSettleSeconds;
 
     /// <summary>Lets the turn's clock run out.</summary>
     public GameFlow TimeOut()

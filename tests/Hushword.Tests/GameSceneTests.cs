@@ -138,7 +138,7 @@ public class HushwordRoundTests
         foreach (var key in new[] { Key.Right, Key.Left, Key.Down, Key.Right })
         {
             flow.Host.PressKey(key);
-            flow.Host.Advance(0.15);
+            flow.Settle();
         }
         Assert.Equal((1, 1), (CanvasGame.team1Points, CanvasGame.team1Omisions));
         Assert.Contains(GameSounds.Correct, flow.Host.Device.Audio.Played);
@@ -147,8 +147,176 @@ public class HushwordRoundTests
         Assert.Contains(GameSounds.Tick, flow.Host.Device.Audio.Played);
         Assert.Contains(GameSounds.TimeUp, flow.Host.Device.Audio.Played);
         flow.Host.Back();
+        flow.Host.Press(GameFlow.Leave);
         Assert.Equal(SceneManagerNorvo.GameConfig, flow.Host.Runtime.SceneName);
         Assert.False(flow.Host.Device.Device.KeepAwake);
+    }
+
+    [Fact]
+    public void A_winning_answer_before_the_count_down_keeps_the_whole_turn_on_the_result()
+    {
+        var flow = new GameFlow().ToRound(points: 1);
+        flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
+        flow.Host.Press(GameFlow.StartTurn);
+        flow.Host.Advance(0.35);
+        flow.Host.Press(GameFlow.Correct);
+        flow.WaitTurnEnd();
+
+        Assert.True(flow.ResultShown);
+        Assert.True(flow.Timer.isPauseTime);
+        Assert.Equal("90", flow.Host.Text("CanvasFinish/Stats/Time/TextTime"));
+    }
+
+    /// <summary>Quick presses as they happen at a table; each is followed by one deliberate correct answer.</summary>
+    [Theory]
+    [InlineData("two clicks on correct 115 ms apart", 2, 0, 2)]
+    [InlineData("right and left in one frame", 2, 0, 2)]
+    [InlineData("a double click on new card", 0, 0, 1)]
+    [InlineData("correct held down for a second", 2, 0, 2)]
+    [InlineData("skip as the turn's first card appears", 1, 0, 1)]
+    public void A_card_counts_once_and_only_after_it_has_been_on_screen_a_moment(string gesture, int points, int skips, int correct)
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var host = flow.Host;
+        if (gesture.StartsWith("skip", StringComparison.Ordinal))
+        {
+            host.Press(GameFlow.StartTurn);
+            host.Press(GameFlow.Skip);
+        }
+        else
+        {
+            flow.BeginTurn();
+        }
+        switch (gesture)
+        {
+            case "two clicks on correct 115 ms apart":
+                host.Press(GameFlow.Correct);
+                host.Advance(0.08);
+                host.Press(GameFlow.Correct);
+                break;
+            case "right and left in one frame":
+                Keys(host, InputKind.KeyDown, Key.Right, Key.Left);
+                Keys(host, InputKind.KeyUp, Key.Right, Key.Left);
+                break;
+            case "a double click on new card":
+                host.Press(GameFlow.NewCard);
+                host.Advance(0.08);
+                host.Press(GameFlow.NewCard);
+                break;
+            case "correct held down for a second":
+                // The window repeats a held key; only the first press is news.
+                for (int i = 0; i < 60; i++) Keys(host, InputKind.KeyDown, Key.Right);
+                Keys(host, InputKind.KeyUp, Key.Right);
+                break;
+        }
+        flow.Settle().Press(GameFlow.Correct);
+
+        Assert.Equal((points, skips), (CanvasGame.team1Points, CanvasGame.team1Omisions));
+        Assert.Equal((correct, skips), (GamePref.HushwordGetCorrectes(), GamePref.HushwordGetInCorrectes()));
+    }
+
+    private static void Keys(Engine.Testing.HeadlessHost host, InputKind kind, params Key[] keys)
+    {
+        foreach (var key in keys) host.Runtime.Input.Enqueue(new InputEvent(kind, key));
+        host.Frame();
+    }
+
+    [Fact]
+    public void The_log_names_each_drawn_card_by_its_id_and_never_shows_its_words()
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var cards = new List<string[]>();
+        flow.BeginTurn();
+        for (int i = 0; i < 4; i++)
+        {
+            cards.Add(DataBaseAccess.getPreguntaActual().Split(';', StringSplitOptions.RemoveEmptyEntries));
+            flow.Press(i % 2 == 0 ? GameFlow.Correct : GameFlow.Skip);
+        }
+
+        var lines = flow.Host.Log.Lines.Select(l => l.Message).ToList();
+        foreach (var card in cards)
+        {
+            Assert.Contains("Correct : " + card[0], lines);
+            foreach (var word in card.Skip(1))
+            {
+                var shown = new System.Text.RegularExpressions.Regex(@"\b" + System.Text.RegularExpressions.Regex.Escape(word.Trim()) + @"\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+                Assert.DoesNotContain(lines, shown.IsMatch);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("during a turn")]
+    [InlineData("on the next-up panel")]
+    [InlineData("while the winning answer settles")]
+    public void Esc_in_a_game_asks_before_leaving_and_holds_the_round_while_it_asks(string when)
+    {
+        var flow = new GameFlow().ToRound(points: 3);
+        var host = flow.Host;
+        if (when != "on the next-up panel") flow.BeginTurn().Press(GameFlow.Correct, when == "during a turn" ? 1 : 3);
+        var state = flow.Game.flow.State;
+        string clock = host.Text(GameFlow.Clock);
+
+        host.Back();
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        host.Advance(4);
+        // Keys behind the question reach nothing.
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Down);
+        host.Advance(1);
+        Assert.Equal(SceneManagerNorvo.GameScene, host.Runtime.SceneName);
+        Assert.Equal(state, flow.Game.flow.State);
+        Assert.Equal(clock, host.Text(GameFlow.Clock));
+        Assert.Equal(when == "on the next-up panel" ? 0 : when == "during a turn" ? 1 : 3, CanvasGame.team1Points);
+
+        // Esc again is "resume": the round carries on where it stood.
+        host.Back();
+        Assert.False(host.IsActive(GameFlow.LeaveQuestion));
+        switch (when)
+        {
+            case "during a turn":
+                host.Advance(0.6 + 2);
+                Assert.NotEqual(clock, host.Text(GameFlow.Clock));
+                flow.Press(GameFlow.Correct);
+                Assert.Equal(2, CanvasGame.team1Points);
+                break;
+            case "on the next-up panel":
+                flow.BeginTurn().Press(GameFlow.Correct);
+                Assert.Equal(1, CanvasGame.team1Points);
+                break;
+            default:
+                flow.WaitTurnEnd();
+                Assert.Equal((RoundState.BetweenTurns, 2), (flow.Game.flow.State, flow.Game.equip));
+                break;
+        }
+    }
+
+    [Fact]
+    public void Leaving_by_the_pause_button_and_starting_again_from_the_settings_starts_a_clean_game()
+    {
+        var flow = new GameFlow().ToRound(points: 10);
+        var host = flow.Host;
+        flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip);
+        Assert.NotEqual("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
+
+        host.Press(GameFlow.Pause);
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        host.Press(GameFlow.Resume);
+        Assert.False(host.IsActive(GameFlow.LeaveQuestion));
+        Assert.Equal(SceneManagerNorvo.GameScene, host.Runtime.SceneName);
+        host.Press(GameFlow.Pause);
+        host.Press(GameFlow.Leave);
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+
+        host.Frame();
+        host.Press("CanvasConfig/Side/ButtonStart");
+        host.Frame();
+        Assert.Equal("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
+        Assert.Equal((0, 0, 1), (GamePref.getPoints(), GamePref.getRespostesCorrectesQuiz(), GamePref.getNivellQuiz()));
+        Assert.Equal((0, 0), (GamePref.HushwordGetCorrectes(), GamePref.HushwordGetInCorrectes()));
+        Assert.Equal((0, 0, 0, 0), (CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions));
+        flow.BeginTurn();
+        Assert.Equal("0", host.Text("CanvasGame/Scoreboard/Score/Value"));
     }
 
     [Fact]

@@ -68,6 +68,8 @@ public class RulesScreenTests
     public void The_rules_follow_the_mode_and_language(int mode, string language, string field, string backTo)
     {
         var host = TestGame.Start(language);
+        // A stand-in for the picture and phrase round, which Catchphrase's rules lead back to.
+        host.Runtime.Scenes.Register(SceneManagerNorvo.GameScenePic, rt => rt.CreateObject("PictureRound"));
         GamePref.saveGameMode(mode);
         host.LoadScene(SceneManagerNorvo.HowToPlay);
         host.Frame();

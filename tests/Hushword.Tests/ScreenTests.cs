@@ -221,6 +221,48 @@ public class NavigationTests
             host.Prefs.GetInt("NIVELL_GAMEes"), host.Prefs.GetInt("RESPOSTES_CORRECTESes"), GamePref.HushwordGetCorrectes()));
     }
 
+    [Theory]
+    [InlineData("Catchphrase from the main screen")]
+    [InlineData("Pictionary from the settings")]
+    [InlineData("back from the Catchphrase rules")]
+    public void The_picture_round_is_not_built_yet_so_its_ways_in_log_and_stay(string way)
+    {
+        var host = TestGame.Start();
+        Assert.False(host.Runtime.Scenes.Contains(SceneManagerNorvo.GameScenePic));
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame();
+        GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
+        GamePref.savePoints(300);
+        string expected;
+        switch (way)
+        {
+            case "Catchphrase from the main screen":
+                SceneManagerNorvo.goToScene(GamePref.MODE_CATCHPHRASE);
+                expected = SceneManagerNorvo.MainScene;
+                // Nothing started, so nothing of the last game is reset.
+                Assert.Equal((GamePref.MODE_HUSHWORD, 300), (GamePref.getGameMode(), GamePref.getPoints()));
+                break;
+            case "Pictionary from the settings":
+                SceneManagerNorvo.goToScene(GamePref.MODE_PICTONARY);
+                host.Frame();
+                host.PressKey(Key.Enter);
+                expected = SceneManagerNorvo.GameConfig;
+                break;
+            default:
+                GamePref.saveGameMode(GamePref.MODE_CATCHPHRASE);
+                host.LoadScene(SceneManagerNorvo.HowToPlay);
+                host.Frame();
+                host.Back();
+                // The rules' own way back still works rather than leaving the player stuck.
+                expected = SceneManagerNorvo.GameConfig;
+                break;
+        }
+        host.Frame();
+        Assert.Equal(expected, host.Runtime.SceneName);
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(SceneManagerNorvo.GameScenePic, StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void A_default_back_button_opens_the_main_screen_and_the_main_screens_quits()
     {

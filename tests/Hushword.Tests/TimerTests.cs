@@ -67,6 +67,22 @@ public class TimerTests
         Assert.Equal(2, calls.Count);
     }
 
+    [Fact]
+    public void A_pause_inside_the_lead_in_holds_until_the_next_start()
+    {
+        var (host, timer, clock, _, _) = Make();
+        timer.startTime();
+        host.Advance(0.2);
+        timer.pause();
+        host.Advance(3);
+        Assert.True(timer.isPauseTime);
+        Assert.Equal("90", clock.Content);
+        timer.startTime();
+        host.Advance(0.6);
+        Assert.False(timer.isPauseTime);
+        Assert.Equal("89", clock.Content);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -22,6 +22,9 @@ public sealed record AppSettings
     public string MakerWebsite { get; init; } = "";
     public CipherSettings CardCipher { get; init; } = new();
 
+    /// <summary>How long a drawn card is on screen before an answer, skip or new card counts for it.</summary>
+    public float AnswerSettleSeconds { get; init; } = 0.3f;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -28,7 +28,8 @@ public sealed class preguntes
         prohibida4 = plain[4];
         prohibida5 = plain[5];
         shufleQuestion();
-        Logs.info("Correct : " + shufledQuestion);
+        // The deck is enciphered so the cards cannot be read from the game's files; the log names the card only.
+        Logs.info("Correct : " + idSolucio.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The card of deciphered <paramref name="fields"/> (at least six: the word and five forbidden words).</summary>

@@ -88,16 +88,12 @@ public sealed class CanvasConfigGame : Component
     public void buttonClickGoToGame()
     {
         int mode = GamePref.getGameMode();
-        if (mode != GamePref.MODE_PICTONARY && mode != GamePref.MODE_CATCHPHRASE)
-        {
-            GamePref.HushwordSaveInCorrectes(0);
-            GamePref.HushwordSaveCorrectes(0);
-            SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameSceneHushword);
-        }
-        else
-        {
-            SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameScenePic);
-        }
+        bool hushword = mode != GamePref.MODE_PICTONARY && mode != GamePref.MODE_CATCHPHRASE;
+        string scene = hushword ? SceneManagerNorvo.GameSceneHushword : SceneManagerNorvo.GameScenePic;
+        if (!SceneManagerNorvo.hasScene(scene)) return;
+        // Every game from here starts clean, also one started after leaving a game half-way.
+        GamePref.resetGameRecords(hushword);
+        SceneManagerNorvo.openSceneStatic(scene);
     }
 
     public void buttonClickGoToHelp() => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.HowToPlay);

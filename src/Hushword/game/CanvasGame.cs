@@ -26,8 +26,8 @@ public sealed class CanvasGame : Component
     public static int team1Omisions { get => Counters.team1Omisions; set => Counters.team1Omisions = value; }
     public static int team2Omisions { get => Counters.team2Omisions; set => Counters.team2Omisions = value; }
 
-    /// <summary>The answer guard: set while an answer is handled and once the time is up; cleared by every new card.</summary>
-    public bool isGameOver { get; set; }
+    /// <summary>The answer guard: set while an answer is handled and once the turn is over; cleared by every new card.</summary>
+    public bool isGameOver => flow.State != RoundState.Playing || flow.Card.IsTaken;
     public int puntuation { get; set; }
     public Timer? timer { get; set; }
     public GameObject? canvasFinish { get; set; }
@@ -62,9 +62,11 @@ public sealed class CanvasGame : Component
     /// <summary>The name of the team on turn, on the panel between turns.</summary>
     public Text? textTeamName { get; set; }
 
-    // Set from the press that reaches the points to win until the next turn starts: no card may be
-    // drawn meanwhile, or a second winning press could end the turn twice.
-    private bool isTurnEnding;
+    /// <summary>The "leave this game?" question (Esc, or the pause button); while it is open the round is held.</summary>
+    public Dialog? dialogLeave { get; set; }
+
+    /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
+    public RoundFlow flow { get; private set; } = NewFlow();
 
     // The time bar's own colour and warning, restored for every turn (the warning fires once a run).
     private Color barColor;
@@ -78,13 +80,16 @@ public sealed class CanvasGame : Component
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
+        flow = NewFlow()
+            .OnEnter(RoundState.BetweenTurns, ShowBetweenTurns)
+            .OnEnter(RoundState.Playing, BeginTurn)
+            .OnEnter(RoundState.Settling, () => timer?.pause())
+            .OnEnter(RoundState.Over, ShowResult);
         Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
         Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
         updateBars();
-        panelGame?.SetActive(false);
-        panelInfo?.SetActive(true);
-        setColorTeam();
+        ShowBetweenTurns();
         if (timer != null)
         {
             timer.SecondElapsed += OnSecond;
@@ -93,11 +98,49 @@ public sealed class CanvasGame : Component
         }
     }
 
+    private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
+
+    protected override void Update()
+    {
+        flow.Tick(Time.DeltaTime);
+        // One Esc must not throw a game away: it asks first. While the question is open, Esc is its own.
+        var events = Runtime.Events;
+        if (Runtime.Input.BackPressed && !events.KeyTaken(Key.Escape) && events.IsReachable(GameObject)) askLeave();
+    }
+
+    /// <summary>Opens the "leave this game?" question and holds the round: the clock and the card's settle time stop.</summary>
+    public void askLeave()
+    {
+        if (dialogLeave == null || dialogLeave.IsOpen || flow.State == RoundState.Over) return;
+        flow.Hold();
+        timer?.pause();
+        dialogLeave.Show();
+    }
+
+    /// <summary>Closes the question and plays on; the clock gets its half-second lead-in again.</summary>
+    public void resumeGame()
+    {
+        dialogLeave?.Hide();
+        if (!flow.IsHeld) return;
+        flow.Release();
+        if (flow.IsRunning) timer?.resumeTime();
+    }
+
+    /// <summary>Leaves the game for the settings screen; the next game started there starts clean.</summary>
+    public void leaveGame()
+    {
+        Logs.info("Game left");
+        SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameConfig);
+    }
+
     protected override void OnDisable() => Util.screenOff();
 
     public void ButtonStartGame() => StartGame();
 
-    public void StartGame()
+    /// <summary>Starts the turn of the team on turn; a second press of the start button finds the turn running and does nothing.</summary>
+    public void StartGame() => flow.GoTo(RoundState.Playing);
+
+    private void BeginTurn()
     {
         timer ??= GameObject.GetComponent<Timer>();
         if (timer != null)
@@ -109,7 +152,6 @@ public sealed class CanvasGame : Component
             timer.changecolor = warnNearEnd;
             timer.startTime();
         }
-        isTurnEnding = false;
         panelGame?.SetActive(true);
         panelInfo?.SetActive(false);
         setColorTeam();
@@ -123,7 +165,7 @@ public sealed class CanvasGame : Component
 
     public void buttonClickNewPregunta()
     {
-        if (isTurnEnding) return;
+        if (!flow.TryAnswer()) return;
         if (equip == 1) team1Points--;
         else team2Points--;
         updateBars();
@@ -135,8 +177,7 @@ public sealed class CanvasGame : Component
 
     public IEnumerator upPoints(bool isTrue)
     {
-        if (isGameOver) yield break;
-        isGameOver = true;
+        if (!flow.TryAnswer()) yield break;
         Logs.info("correctAnswer " + (isTrue ? "True" : "False"));
         if (isTrue)
         {
@@ -150,7 +191,7 @@ public sealed class CanvasGame : Component
             if ((equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
             {
                 // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
-                isGameOver = false;
+                flow.Card.Release();
                 yield break;
             }
             GamePref.HushwordSaveInCorrectes(GamePref.HushwordGetInCorrectes() + 1);
@@ -165,9 +206,9 @@ public sealed class CanvasGame : Component
         GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
         if ((equip == 1 ? team1Points : team2Points) == puntsVictoria)
         {
-            isTurnEnding = true;
-            timer?.pause();
-            yield return new WaitForSeconds(1f);
+            flow.GoTo(RoundState.Settling);
+            // The held time does not count: the turn closes a second of play after the winning answer.
+            yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
             goFinish();
             yield return new WaitForSeconds(0.1f);
             yield break;
@@ -179,7 +220,7 @@ public sealed class CanvasGame : Component
 
     public void getNewPregunta()
     {
-        isGameOver = false;
+        flow.Card.CardShown();
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         string language = Idioma.getIdioma();
@@ -194,29 +235,42 @@ public sealed class CanvasGame : Component
     public void finishTime()
     {
         Logs.info("Time is Finished!!");
-        isGameOver = true;
+        // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
+        if (flow.State != RoundState.Playing) return;
         GameSounds.Play(GameSounds.TimeUp);
         goFinish();
     }
 
+    /// <summary>The end of a turn: after team 2's turn with a team on the points to win the game is decided, otherwise the turn passes.</summary>
     public void goFinish()
     {
+        if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
         if (equip == 2 && (team1Points == puntsVictoria || team2Points == puntsVictoria))
         {
             equipWin = Winner(team1Points, team2Points, team1Omisions, team2Omisions);
             Logs.info("equipWin " + equipWin);
-            timer?.pause();
-            GameObject.SetActive(false);
-            canvasFinish?.SetActive(true);
-            // The advert pacing adds its end-of-game call here once adverts exist.
+            flow.GoTo(RoundState.Over);
             return;
         }
         equip = equip == 1 ? 2 : 1;
         Logs.info("Turn over; team " + equip + " is next");
+        flow.GoTo(RoundState.BetweenTurns);
+    }
+
+    private void ShowBetweenTurns()
+    {
         panelGame?.SetActive(false);
         panelInfo?.SetActive(true);
         timer?.pause();
         setColorTeam();
+    }
+
+    private void ShowResult()
+    {
+        timer?.pause();
+        GameObject.SetActive(false);
+        canvasFinish?.SetActive(true);
+        // The advert pacing adds its end-of-game call here once adverts exist.
     }
 
     /// <summary>More points wins, then fewer skips; 3 is a draw.</summary>

@@ -13,7 +13,11 @@ public sealed partial class CanvasHowToPlayHushword : Component
     protected override void Start()
     {
         int mode = GamePref.getGameMode();
-        if (mode == GamePref.MODE_CATCHPHRASE && backButton != null) backButton.scene = SceneManagerNorvo.GameScenePic;
+        // Catchphrase has no settings screen, so its rules lead back to its round, once that is built.
+        if (mode == GamePref.MODE_CATCHPHRASE && backButton != null && SceneManagerNorvo.hasScene(SceneManagerNorvo.GameScenePic))
+        {
+            backButton.scene = SceneManagerNorvo.GameScenePic;
+        }
         var (hushword, pictionary, catchphrase) = TextsFor(Idioma.getIdioma());
         if (t != null) t.Content = WithCaptions(mode switch
         {

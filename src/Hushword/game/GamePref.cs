@@ -30,6 +30,20 @@ public static class GamePref
         if (score > getBestScore()) Store.SetInt(Keys.bestScore(getGameMode(), Language), score);
     }
 
+    /// <summary>
+    /// Clears the records of one game of the stored mode (score, correct answers, cards played) so a new
+    /// game starts clean; the Hushword counters too when <paramref name="hushword"/> is set.
+    /// </summary>
+    public static void resetGameRecords(bool hushword)
+    {
+        savePoints(0);
+        saveRespostesCorrectesQuiz(0);
+        saveNivellQuiz(1);
+        if (!hushword) return;
+        HushwordSaveInCorrectes(0);
+        HushwordSaveCorrectes(0);
+    }
+
     public static int HushwordGetCorrectes() => Store.GetInt(Keys.HushwordCorrectes, 0);
     public static void HushwordSaveCorrectes(int num) => Store.SetInt(Keys.HushwordCorrectes, num);
 

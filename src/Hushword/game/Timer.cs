@@ -14,7 +14,17 @@ public sealed class Timer : Component
     public float seconds { get; set; }
     public float miliseconds { get; set; }
     public bool isTimeFinish { get; set; }
-    public bool isPauseTime { get; set; } = true;
+    public bool isPauseTime
+    {
+        get => paused;
+        set
+        {
+            // Every pause, however it is set, outlasts the lead-in of a start made before it.
+            if (value) pauseCount++;
+            paused = value;
+        }
+    }
+
     public int timeSeconds { get; set; } = 200;
     public Text? textTime { get; set; }
     public Image? timeBar { get; set; }
@@ -26,6 +36,9 @@ public sealed class Timer : Component
     public bool isUPDateTExtOrImage { get; set; } = true;
     public Action? callback { get; set; }
     public bool enterFinish { get; set; }
+
+    private bool paused = true;
+    private int pauseCount;
 
     /// <summary>Whole seconds that are about to run out; screens tick in the last few.</summary>
     public event Action<int>? SecondElapsed;
@@ -70,13 +83,21 @@ public sealed class Timer : Component
         Refresh();
     }
 
+    /// <summary>Lifts the pause half a second from now, unless the clock is paused again meanwhile.</summary>
     public IEnumerator quitPause()
     {
+        int pausesBefore = pauseCount;
         yield return new WaitForSeconds(0.5f);
-        isPauseTime = false;
+        if (pauseCount == pausesBefore) isPauseTime = false;
     }
 
     public void pause() => isPauseTime = true;
+
+    /// <summary>Lifts a pause on purpose, after the same half-second lead-in as a start; a finished run stays finished.</summary>
+    public void resumeTime()
+    {
+        if (!isTimeFinish && IsActiveAndEnabled) StartCoroutine(quitPause());
+    }
 
     /// <summary>The part of the run already used, from 0 to 1.</summary>
     public float getAmount() => (timeSeconds - (seconds + Hundredths / 100f)) / timeSeconds;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -6,123 +5,145 @@ namespace Hushword;
 /// <summary>The Hushword round and its result panel.</summary>
 public static class GameSceneBuilder
 {
+    // The scoreboard's height, and the gap under it, in each orientation.
+    private const float BoardLandscape = 130, BoardPortrait = 200, BoardGap = 16;
+
     public static void Build(Runtime rt)
     {
         var root = UiKit.Screen(rt, "CanvasGame");
         root.AddComponent<Util>();
-        root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.GameConfig);
         var timer = root.AddComponent<Timer>(t => t.Enabled = false);
         var game = root.AddComponent<CanvasGame>(g => g.timer = timer);
 
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
+        BuildLeaveQuestion(rt, root, game);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
 
+    /// <summary>Everything under the scoreboard.</summary>
+    private static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
+
+    /// <summary>The pause button, both teams' counters and the score between them.</summary>
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
-        var board = UiKit.Node(root, "Scoreboard").At(0, 0, 1, 0);
-        UiKit.Responsive(board, landscape => board.Transform.OffsetMax = new Vector2(0, landscape ? 130 : BoardHeightPortrait));
-        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", 0);
-        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", 1);
-        var score = UiKit.Node(board, "Score").At(0.36f, 0, 0.64f, 1, 12);
-        UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).At(0, 0, 1, 0.4f);
-        game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).At(0, 0.3f, 1, 1);
+        var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
+        var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
+        PauseButton(board, game).Place(pauseBox);
+        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
+        var score = UiKit.Node(board, "Score").Place(scoreBox);
+        var (label, value) = Box.All.Column(0, 0.4f, 0.6f);
+        UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).Place(label);
+        game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).Place(value);
+        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", team2Box);
     }
 
-    private const float BoardHeightPortrait = 200;
-
-    private static float Below(bool landscape) => landscape ? 146 : BoardHeightPortrait + 20;
-
-    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, string name, string tag, int side)
+    /// <summary>
+    /// A team's name with its points bar and value, and its skips under them, in one table of three
+    /// columns: label, bar, value.
+    /// </summary>
+    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, string name, string tag, Box place)
     {
-        var block = UiKit.Panel(board, name, Theme.Panel, 18);
-        block.At(side == 0 ? 0 : 0.64f, 0, side == 0 ? 0.36f : 1, 1, 14);
-        UiKit.Tagged(block.GameObject, "Name", tag, 26, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 0.45f, 0.5f).Transform.OffsetMin = new Vector2(18, 6);
-        var pointsRow = UiKit.Node(block.GameObject, "Points").At(0, 0.08f, 1, 0.5f);
+        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
+        var (upper, lower) = Box.All.Inset(0, 8).Column(2, 0);
+        static Box[] Columns(Box row) => row.Inset(18, 0, 0, 0).Row(8, 0.42f, 0.4f, 0.18f);
+        var (labelBox, barBox, valueBox) = Columns(Box.All);
+
+        // The name sits in the points row's first column.
+        var (nameBox, _, _) = Columns(upper);
+        UiKit.Tagged(block.GameObject, "Name", tag, 26, Theme.Text, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
+        var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper);
         var points = UiKit.Bar(pointsRow, "Bar", Color.White);
-        points.GameObject.Parent!.At(0.45f, 0.22f, 0.82f, 0.78f);
-        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).At(0.82f, 0, 1, 1);
-        var skipsRow = UiKit.Node(block.GameObject, "Skips").At(0, 0.5f, 1, 0.92f);
-        UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).At(0, 0, 0.45f, 1).Transform.OffsetMin = new Vector2(18, 0);
+        points.GameObject.Parent!.Place(barBox.Down(0.22f, 0.78f));
+        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox);
+
+        var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower);
+        UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
         var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
-        skips.GameObject.Parent!.At(0.45f, 0.3f, 0.82f, 0.7f);
-        var skipsText = UiKit.Label(skipsRow, "Value", "0", 26, Theme.TextMuted, bold: true).At(0.82f, 0, 1, 1);
+        skips.GameObject.Parent!.Place(barBox.Down(0.3f, 0.7f));
+        var skipsText = UiKit.Label(skipsRow, "Value", "0", 26, Theme.TextMuted, bold: true).Place(valueBox);
         return (points, pointsText, skips, skipsText);
     }
 
-    private static void BuildInfoPanel(GameObject root, CanvasGame game)
+    /// <summary>The pause button: its caption over the Esc key cap, so a long word keeps a readable size.</summary>
+    private static Button PauseButton(GameObject board, CanvasGame game)
     {
-        var panel = UiKit.Panel(root, "PanelInfo", Theme.Panel);
-        game.panelInfo = panel.GameObject;
-        UiKit.Tagged(panel.GameObject, "NextUp", "next_team", 32, Theme.TextMuted, upper: true).At(0, 0.04f, 1, 0.14f);
-        var badge = UiKit.Panel(panel.GameObject, "ImagePrincipal", Color.White, 36);
-        badge.At(0.2f, 0.15f, 0.8f, 0.38f);
-        game.ImagePrincipal = badge;
-        game.textTeamName = UiKit.Label(badge.GameObject, "TeamName", "", 72, Color.White, bold: true);
-        var time = UiKit.Node(panel.GameObject, "Time").At(0, 0.42f, 1, 0.56f);
-        game.txtTime = UiKit.Label(time, "Seconds", "90", 48, Theme.Primary, TextAnchor.MiddleRight, bold: true).At(0, 0, 0.4f, 1);
-        UiKit.Tagged(time, "Label", "turn_seconds", 32, Theme.TextMuted, TextAnchor.MiddleLeft).At(0.42f, 0, 1, 1);
-        UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).At(0.05f, 0.58f, 0.95f, 0.72f);
-        var start = UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter);
-        start.At(0.2f, 0.76f, 0.8f, 0.94f);
-        UiKit.Responsive(panel.GameObject, landscape =>
-        {
-            if (landscape) panel.At(0.18f, 0, 0.82f, 1);
-            else panel.At(0.05f, 0, 0.95f, 0.7f);
-            panel.Transform.OffsetMin = new Vector2(0, Below(landscape) + 4);
-            panel.Transform.OffsetMax = new Vector2(0, -24);
-        });
+        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, game.askLeave);
+        var (caption, key) = Box.All.Inset(8).Column(4, 1f, 0.8f);
+        UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).Place(caption);
+        var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.8f));
+        cap.RaycastTarget = false;
+        UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(Key.Escape), 18, Theme.Text, bold: true);
+        return button;
     }
 
+    /// <summary>"Next up": the team on turn, the turn's seconds, and the start button.</summary>
+    private static void BuildInfoPanel(GameObject root, CanvasGame game)
+    {
+        var (landscape, portrait) = Below;
+        var panel = UiKit.Panel(root, "PanelInfo", Theme.Panel)
+            .Place(landscape.Middle(0.64f).Inset(0, 0, 0, 24), portrait.Down(0, 0.66f).Middle(0.9f));
+        panel.GameObject.ScaleTextInPortrait();
+        game.panelInfo = panel.GameObject;
+        var (nextUp, team, seconds, ready, start) = Box.All.Inset(0, 24).Column(14, 0.1f, 0.24f, 0.14f, 0.14f, 0.19f);
+        UiKit.Tagged(panel.GameObject, "NextUp", "next_team", 32, Theme.TextMuted, upper: true).Place(nextUp);
+        var badge = UiKit.Panel(panel.GameObject, "ImagePrincipal", Color.White, 36).Place(team.Middle(0.6f));
+        game.ImagePrincipal = badge;
+        game.textTeamName = UiKit.Label(badge.GameObject, "TeamName", "", 72, Color.White, bold: true);
+        var time = UiKit.Node(panel.GameObject, "Time").Place(seconds);
+        var (number, words) = Box.All.Row(24, 0.4f, 0.6f);
+        game.txtTime = UiKit.Label(time, "Seconds", "90", 48, Theme.Primary, TextAnchor.MiddleRight, bold: true).Place(number);
+        UiKit.Tagged(time, "Label", "turn_seconds", 32, Theme.TextMuted, TextAnchor.MiddleLeft).Place(words);
+        UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).Place(ready.Middle(0.9f));
+        UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter)
+            .Place(start.Middle(0.6f));
+    }
+
+    /// <summary>
+    /// The turn: the card, and beside it (landscape) or under it (portrait) the clock over the answers.
+    /// </summary>
     private static void BuildGamePanel(GameObject root, CanvasGame game, Timer timer)
     {
-        var panel = UiKit.Node(root, "PanelGame");
+        var (landscape, portrait) = Below;
+        var panel = UiKit.Node(root, "PanelGame").Place(landscape, portrait).ScaleTextInPortrait(1.9f);
         game.panelGame = panel;
+        var (cardL, sideL) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.6f, 0.4f);
+        var (cardP, sideP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.56f, 0.44f);
 
-        var card = UiKit.Panel(panel, "Card", Theme.Card, 28);
-        var band = UiKit.Panel(card.GameObject, "ImageCarta", Color.White, 28);
-        band.At(0, 0, 1, 0.34f);
+        var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);
+        var (word, dontSay, forbidden) = Box.All.Column(8, 0.34f, 0.08f, 0.58f);
+        var band = UiKit.Panel(card.GameObject, "ImageCarta", Color.White, 28).Place(word);
         game.imageCarta = band;
-        game.textQuestion = UiKit.Label(band.GameObject, "TextQuestion", "", 84, Color.White, bold: true).At(0, 0, 1, 1, 16);
-        UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).At(0, 0.36f, 1, 0.44f);
-        game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).At(0, 0.44f, 1, 1, 20);
+        game.textQuestion = UiKit.Label(band.GameObject, "TextQuestion", "", 84, Color.White, bold: true).Place(Box.All.Inset(16));
+        UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).Place(dontSay);
+        game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).Place(forbidden.Inset(20, 0, 20, 20));
         game.textProhibides.LineSpacing = 1.1f;
 
-        var side = UiKit.Node(panel, "Side");
-        var clock = UiKit.Panel(side, "Clock", Theme.Panel, 24);
-        timer.textTime = UiKit.Label(clock.GameObject, "TextTime", "", 96, Theme.Text, bold: true).At(0, 0, 1, 0.72f);
+        var side = UiKit.Node(panel, "Side").Place(sideL, sideP);
+        var (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);
+        var (clockP, correctP, lowerP) = Box.All.Column(32, 0.3f, 0.26f, 0.36f);
+
+        var clock = UiKit.Panel(side, "Clock", Theme.Panel, 24).Place(clockL, clockP);
+        var (digits, track) = Box.All.Column(4, 0.72f, 0.28f);
+        timer.textTime = UiKit.Label(clock.GameObject, "TextTime", "", 96, Theme.Text, bold: true).Place(digits);
         var bar = UiKit.Bar(clock.GameObject, "TimeBar", Theme.Primary);
-        bar.GameObject.Parent!.At(0.08f, 0.74f, 0.92f, 0.9f);
+        bar.GameObject.Parent!.Place(track.Middle(0.84f).Down(0, 0.6f));
         timer.timeBar = bar;
         // The bar empties as the turn runs out and turns red in its last moments.
         timer.isUpgradeBar = false;
         timer.changecolor = true;
 
-        var correct = Answer(side, "ButtonCorrect", "correct", "✓", () => game.buttonClickTrue(true), Key.Right);
+        var correct = Answer(side, "ButtonCorrect", "correct", "✓", () => game.buttonClickTrue(true), Key.Right).Place(correctL, correctP);
         game.ImageB3 = correct.GameObject.GetComponent<Image>();
-        var skip = Answer(side, "ButtonSkip", "skip", "✗", () => game.buttonClickTrue(false), Key.Left, compact: true);
+        var ((skipL, freshL), (skipP, freshP)) = (lowerL.Row(2, 16), lowerP.Row(2, 20));
+        var skip = Answer(side, "ButtonSkip", "skip", "✗", () => game.buttonClickTrue(false), Key.Left, compact: true).Place(skipL, skipP);
         game.ImageB1 = skip.GameObject.GetComponent<Image>();
         game.buttonSkip = skip;
-        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true);
+        var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true).Place(freshL, freshP);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
-        UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).At(0, 0.6f, 1, 1, 4);
-
-        UiKit.Responsive(panel, landscape =>
-        {
-            panel.Transform.OffsetMin = new Vector2(0, Below(landscape));
-            // Landscape: the card on the left, clock and answers on the right. Portrait: card above, the rest below.
-            bool l = landscape;
-            card.At(0, 0, l ? 0.6f : 1, l ? 1 : 0.56f).Inset(l ? 24 : 40, 0, l ? 12 : 40, l ? 24 : 20);
-            side.At(l ? 0.6f : 0, l ? 0 : 0.56f, 1, 1).Inset(l ? 12 : 40, l ? 0 : 20, l ? 24 : 40, l ? 24 : 40);
-            float answers = l ? 0.38f : 0.34f, lower = l ? 0.63f : 0.64f, gap = l ? 8 : 10;
-            clock.At(0, 0, 1, answers - 0.04f);
-            correct.At(0, answers, 1, 0.6f);
-            skip.At(0, lower, 0.5f, 1).Inset(0, 0, gap, 0);
-            fresh.At(0.5f, lower, 1, 1).Inset(gap, 0, 0, 0);
-        }, portraitTextScale: 1.9f);
+        UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).Place(Box.All.Down(0.6f, 1).Inset(4));
     }
 
     /// <summary>
@@ -137,15 +158,34 @@ public static class GameSceneBuilder
         var caption = UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, compact ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, bold: true);
         if (compact)
         {
-            glyph.At(0, 0.06f, 1, 0.46f);
-            caption.At(0, 0.42f, 1, 0.8f).Inset(12, 0, 12, 0);
+            glyph.Place(Box.All.Down(0.06f, 0.46f));
+            caption.Place(Box.All.Down(0.42f, 0.8f).Inset(12, 0));
         }
         else
         {
-            glyph.At(0, 0, 0, 1).Inset(14, 0, -70, 0);
-            caption.At(0, 0, 1, 1).Inset(90, 0, 70, 0);
+            // The right-hand cell keeps the caption clear of the key cap.
+            var (iconBox, captionBox, _) = Box.All.Inset(14, 0).Row(20, Cell.Units(56), 1f, Cell.Units(50));
+            glyph.Place(iconBox);
+            caption.Place(captionBox);
         }
         UiKit.AddKeyCap(button.GameObject, UiKit.KeyCap(key), Color.White, corner: compact);
         return button;
+    }
+
+    /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave.</summary>
+    private static void BuildLeaveQuestion(Runtime rt, GameObject root, CanvasGame game)
+    {
+        var dialog = DialogKit.Build(rt, "DialogLeave", new DialogSpec
+        {
+            TitleTag = "leave_game_title",
+            MessageTag = "leave_game_message",
+            Buttons =
+            [
+                new DialogButton("ButtonResume", "leave_game_resume", game.resumeGame) { Primary = true, KeyCap = UiKit.KeyCap(Key.Escape) },
+                new DialogButton("ButtonLeave", "leave_game_leave", game.leaveGame),
+            ],
+        }, root);
+        dialog.Dismissed += game.resumeGame;
+        game.dialogLeave = dialog;
     }
 }

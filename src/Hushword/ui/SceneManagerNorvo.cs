@@ -17,24 +17,35 @@ public sealed class SceneManagerNorvo : Component
 
     public void openScene(int game) => goToScene(game);
 
-    public static void openSceneStatic(string scene) => GameContext.Current.Runtime.LoadScene(scene);
+    /// <summary>Opens a scene of this build; a scene it lacks is logged and the current one stays.</summary>
+    public static void openSceneStatic(string scene)
+    {
+        if (!hasScene(scene)) return;
+        GameContext.Current.Runtime.LoadScene(scene);
+    }
+
+    /// <summary>
+    /// Whether this build has the scene, logging when it does not: the picture and phrase round is
+    /// not built yet, and its ways in must leave the player where they are rather than fail.
+    /// </summary>
+    public static bool hasScene(string scene)
+    {
+        var runtime = GameContext.Current.Runtime;
+        if (runtime.Scenes.Contains(scene)) return true;
+        // Straight to the platform log: this is worth seeing even with debug logging off.
+        runtime.Log.Write(LogLevel.Warning, "Scene " + scene + " is not in this build; staying on " + runtime.SceneName);
+        return false;
+    }
 
     public static string loadedLevelName() => GameContext.Current.Runtime.SceneName;
 
     /// <summary>Resets the records of a new game of the mode, then opens its settings (or its round, for Catchphrase).</summary>
     public static void goToScene(int game)
     {
+        // A mode whose scene this build lacks starts nothing, so the last game's records stay.
+        if (game == GamePref.MODE_CATCHPHRASE && !hasScene(GameScenePic)) return;
         GamePref.saveGameMode(game);
-        GamePref.savePoints(0);
-        GamePref.saveRespostesCorrectesQuiz(0);
-        GamePref.saveNivellQuiz(1);
-        if (game == GamePref.MODE_CATCHPHRASE)
-        {
-            openSceneStatic(GameScenePic);
-            return;
-        }
-        GamePref.HushwordSaveInCorrectes(0);
-        GamePref.HushwordSaveCorrectes(0);
-        openSceneStatic(GameConfig);
+        GamePref.resetGameRecords(hushword: game != GamePref.MODE_CATCHPHRASE);
+        openSceneStatic(game == GamePref.MODE_CATCHPHRASE ? GameScenePic : GameConfig);
     }
 }
