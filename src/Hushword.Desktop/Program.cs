@@ -18,7 +18,7 @@ public static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help(GameWorld.SceneNames()));
             return 0;
         }
         var app = new DesktopAppInfo(typeof(HushwordGame).Assembly);
