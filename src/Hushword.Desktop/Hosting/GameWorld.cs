@@ -88,7 +88,7 @@ internal sealed class GameWorld : IDisposable
         var drawList = new DrawList(fonts);
         // The sound device opens beside the rest; a missing one is logged, once.
         audio.OpenInBackground();
-        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
+        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} ({app.Identifier}) starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
 
         // --debug turns the game's own log lines on over what the build ships with.
         var settings = GameContext.LoadSettings(resources);
