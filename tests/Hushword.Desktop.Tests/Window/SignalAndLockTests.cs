@@ -98,7 +98,8 @@ public sealed class SignalAndLockTests : IDisposable
         {
             string png = Path.Combine(dir.FullName, $"run{run}.png");
             string[] size = run == 0 && flag != null ? ["--size", flag] : [];
-            using var game = GameProcess.Start(Env, ["--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--screenshot", png, .. size]);
+            // The start scene: its big title is what a window past the display would draw too large for the font atlas.
+            using var game = GameProcess.Start(Env, ["--data-dir", DataDir, "--screenshot", png, .. size]);
             Assert.Equal(0, game.WaitForExit());
             var shot = new Picture(png);
             Assert.InRange(shot.Width, WindowPlacement.MinWidth, XvfbFixture.ScreenWidth);
