@@ -37,5 +37,7 @@ public sealed class LaunchRefusalTests : IDisposable
             new Dictionary<string, string> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["SDL_VIDEODRIVER"] = "" },
             "--data-dir", Path.Combine(dir.FullName, "data"), "--scene", "DesktopCheck");
         AssertOneClearLine(game, expected);
+        // A window that never showed leaves no placement for the next start to trip on.
+        Assert.False(File.Exists(Path.Combine(dir.FullName, "data", Desktop.Hosting.WindowPlacement.FileName)));
     }
 }
