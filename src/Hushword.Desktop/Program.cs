@@ -7,18 +7,21 @@ namespace Hushword.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a launch that couldn't start: no display, a folder in use, a target it can't write.</summary>
+    public const int CantStartExitCode = 1;
+
     public static int Main(string[] args)
     {
         var sinceStart = Stopwatch.StartNew();
         var parsed = CommandLine.Parse(args);
         if (parsed.Options is not { } options)
         {
-            Console.Error.WriteLine(parsed.Error);
+            Say(parsed.Error);
             return ParseResult.UsageExitCode;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Help(GameWorld.SceneNames()));
             return 0;
         }
         var app = new DesktopAppInfo(typeof(HushwordGame).Assembly);
@@ -27,6 +30,17 @@ public static class Program
             Console.WriteLine($"{app.ProductName} {app.Version}");
             return 0;
         }
+        // Whatever can be known before a window opens is checked first, and told in one line.
+        if (options.ScreenshotPath != null && StartChecks.ScreenshotTarget(options.ScreenshotPath) is { } badTarget)
+        {
+            Say(badTarget);
+            return CantStartExitCode;
+        }
+        if (StartChecks.Display(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            Say(noDisplay);
+            return CantStartExitCode;
+        }
         string dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         try
         {
@@ -34,25 +48,76 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Can't use the data folder {dataFolder}: {e.Message}");
-            return 1;
+            Say($"Can't use the data folder {dataFolder}: {e.Message}");
+            return CantStartExitCode;
+        }
+        using var folderLock = LockDataFolder(dataFolder, out bool inUse);
+        if (inUse)
+        {
+            Say($"{app.ProductName} is already running with the data folder {dataFolder}.");
+            return CantStartExitCode;
         }
         using var log = new DesktopLog(Path.Combine(dataFolder, GameWorld.LogFile), Console.Error);
+        using var signals = new QuitSignals();
+        return Run(options, log, dataFolder, sinceStart, signals);
+    }
+
+    private static int Run(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, QuitSignals signals)
+    {
+        DesktopHost? host = null;
         try
         {
-            // The game world is built while the window opens; it starts at the saved size, and the
-            // host tells it the real one once the window exists.
-            var placement = WindowPlacement.ForLaunch(WindowPlacement.Load(Path.Combine(dataFolder, WindowPlacement.FileName)), options);
-            var world = GameWorld.BuildAsync(options, log, dataFolder, placement.Width, placement.Height);
-            using var host = new DesktopHost(options, log, dataFolder, sinceStart, world);
+            // The game world is built while the window opens, at the size the host fits to the
+            // display; the host tells it the real size once the window exists.
+            host = new DesktopHost(options, log, dataFolder, sinceStart,
+                (width, height) => GameWorld.BuildAsync(options, log, dataFolder, width, height), signals);
             host.Run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException && host?.WindowOpened != true)
+        {
+            // A window that never showed: the reason is for the player, not a stack trace.
+            var reason = e as WindowUnavailableException ?? e.InnerException as WindowUnavailableException;
+            log.Write(LogLevel.Error, reason?.Message ?? $"The game's window could not open: {e.GetType().Name}: {e.Message}");
+            return CantStartExitCode;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             log.Write(LogLevel.Error, $"The window could not run: {e}");
-            return 1;
+            return CantStartExitCode;
+        }
+        finally
+        {
+            host?.Dispose();
         }
         log.Write(LogLevel.Info, "Closed.");
         return Environment.ExitCode;
+    }
+
+    /// <summary>Holds the data folder for this copy; a folder where no lock can be made at all is used unlocked, as before.</summary>
+    private static DataFolderLock? LockDataFolder(string dataFolder, out bool inUse)
+    {
+        try
+        {
+            return DataFolderLock.TryAcquire(dataFolder, out inUse);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            inUse = false;
+            Say($"Can't lock the data folder {dataFolder} ({e.Message}); a second copy of the game would not be noticed.");
+            return null;
+        }
+    }
+
+    /// <summary>One line to standard error, made safe to print; a closed standard error loses it quietly.</summary>
+    private static void Say(string? message)
+    {
+        try
+        {
+            Console.Error.WriteLine(LogText.Escape(message));
+        }
+        catch (IOException)
+        {
+            // Nobody is listening.
+        }
     }
 }

@@ -15,13 +15,32 @@ public static class HushwordGame
         if (!GameContext.IsInstalled || GameContext.Current.Runtime != runtime) GameContext.Install(runtime);
         // The log tells where the player is, for people reading it and for tests that play the window.
         runtime.SceneLoaded += name => Logs.info("Scene " + name + " loaded");
-        runtime.Scenes.Register(SceneManagerNorvo.MainScene, MainSceneBuilder.Build);
-        runtime.Scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
-        runtime.Scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
-        runtime.Scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
+        RegisterScenes(runtime.Scenes);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
         PreferenceNotice.Install(runtime);
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
+    }
+
+    /// <summary>The game's scenes; also how a host lists them without building a game.</summary>
+    public static void RegisterScenes(SceneRegistry scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(SceneManagerNorvo.MainScene, MainSceneBuilder.Build);
+        scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
+        scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
+        scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
+    }
+
+    /// <summary>
+    /// Opens the first scene of a launch. The start-up sequence lives on the start scene; a launch
+    /// straight into another one (a test, a tool) runs it first, so that scene finds a language,
+    /// the first-run settings and the log switch as a player's launch would leave them.
+    /// </summary>
+    public static void Open(Runtime runtime, string scene)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (scene != StartScene) App.runStartUp(GameContext.Current.Settings.DebugLogging);
+        runtime.LoadScene(scene);
     }
 }

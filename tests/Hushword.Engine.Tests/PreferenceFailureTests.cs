@@ -237,7 +237,7 @@ public sealed class PreferenceFailureTests
         var log = new MemoryLog();
         _ = new PreferenceStore(File_, log, files);
         var line = Assert.Single(log.Lines).Message;
-        Assert.Contains("\\u001B[2J\\u000D\\u000AERROR forged\\u202E", line, StringComparison.Ordinal);
+        Assert.Contains("\\x1B[2J | ERROR forged\\u202E", line, StringComparison.Ordinal);
         Assert.DoesNotContain(line, c => char.IsControl(c) || c == '\u202e');
     }
 }

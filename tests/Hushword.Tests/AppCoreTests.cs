@@ -55,6 +55,36 @@ public class AppCoreTests
     }
 
     [Theory]
+    [InlineData(SceneManagerNorvo.MainScene)]
+    [InlineData(SceneManagerNorvo.GameConfig)]
+    [InlineData(SceneManagerNorvo.HowToPlay)]
+    public void Whatever_scene_a_launch_opens_the_start_up_sequence_runs_first(string scene)
+    {
+        var host = TestGame.Start(language: null, device: SystemLanguage.Turkish);
+        GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
+        HushwordGame.Open(host.Runtime, scene);
+        host.Frame();
+        Assert.Equal(scene, host.Runtime.SceneName);
+        Assert.Equal("tu", Idioma.getIdioma());
+        foreach (var (key, value) in Defaults) Assert.Equal(value, Read(key, value));
+        // The log follows the build's switch, which a shipped build has off.
+        Assert.False(Logs.isDebug);
+    }
+
+    [Fact]
+    public void The_log_switch_can_be_read_and_set_before_any_game_exists()
+    {
+        GameContext.Uninstall();
+        Assert.True(Logs.isDebug);
+        Logs.isDebug = false;
+        Logs.info("nowhere to go");
+        Assert.True(Logs.isDebug);
+        // A game installed afterwards starts with its own switch on.
+        TestGame.Start();
+        Assert.True(Logs.isDebug);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.Catalan, "en")]
     [InlineData(SystemLanguage.Turkish, "tu")]
     [InlineData(SystemLanguage.Spanish, "es")]
@@ -100,7 +130,8 @@ public class AppCoreTests
     {
         TestGame.Start();
         var settings = GameContext.Current.Settings;
-        Assert.Equal("com.norvo.hushword", settings.ApplicationId);
+        // A shipped build keeps the cards and answers out of its log; --debug turns them on.
+        Assert.False(settings.DebugLogging);
         Assert.Equal("PlumHarbor_x", settings.CardCipher.Password);
         Assert.Equal(8, settings.CardCipher.SaltBytes().Length);
         Assert.Equal(5, settings.Ads.TestDevices.Count);

@@ -6,6 +6,9 @@ namespace Hushword.Desktop.Diagnostics;
 /// <summary>The diagnostic screen's behaviour: reacts to its button and to the back key, and beeps.</summary>
 internal sealed class DesktopCheck : Component
 {
+    /// <summary>The last key pressed, kept in the preferences: shows that what a player changes survives the window closing.</summary>
+    public const string LastKeyPref = "desktop_check_last_key";
+
     private int clicks;
     private Text? buttonState;
     private Text? backState;
@@ -38,6 +41,7 @@ internal sealed class DesktopCheck : Component
         {
             if (e.Kind != InputKind.KeyDown) continue;
             Runtime.Services.Audio.Play(DesktopCheckScene.PressTone);
+            Runtime.Prefs.SetString(LastKeyPref, e.Key.ToString());
             Runtime.Log.Write(LogLevel.Info, $"DesktopCheck: key {e.Key}.");
         }
         if (Runtime.Input.BackPressed && backState != null)

@@ -43,7 +43,13 @@ internal static class DesktopCheckScene
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Scenes.Register(Name, Build);
+        Register(runtime.Scenes);
+    }
+
+    public static void Register(SceneRegistry scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(Name, Build);
     }
 
     private static void Build(Runtime rt)

@@ -9,6 +9,7 @@ internal sealed record LaunchOptions
     public int? Width { get; init; }
     public int? Height { get; init; }
     public bool Fullscreen { get; init; }
+    public bool Debug { get; init; }
     public string? Scene { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool ShowHelp { get; init; }
@@ -36,11 +37,16 @@ internal static class CommandLine
                               (default: $XDG_DATA_HOME/hushword or ~/.local/share/hushword)
           --size WxH          window size in pixels, for example 1280x720
           --fullscreen        start in full screen (F11 or Alt+Enter toggles it)
-          --scene NAME        open this scene right after start-up
+          --scene NAME        open this scene right after start-up (the scenes are listed below)
           --screenshot PATH   write a PNG of the window once the first scene has settled, then quit
+          --debug             write the game's own debug lines to the log
           --help              show this text
           --version           show the version
         """;
+
+    /// <summary>The usage text followed by the scenes --scene can open.</summary>
+    public static string Help(IEnumerable<string> scenes) =>
+        Usage + Environment.NewLine + Environment.NewLine + "Scenes: " + string.Join(", ", scenes);
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -67,6 +73,9 @@ internal static class CommandLine
                     continue;
                 case "--fullscreen" when inline == null:
                     options = options with { Fullscreen = true };
+                    continue;
+                case "--debug" when inline == null:
+                    options = options with { Debug = true };
                     continue;
                 case "--data-dir" or "--size" or "--scene" or "--screenshot":
                     break;

@@ -15,17 +15,71 @@ internal sealed partial class DesktopHost
     /// <summary>Picks the size before the device is made, so it is made once at the right size.</summary>
     private void ChoosePlacement()
     {
-        var placement = WindowPlacement.ForLaunch(WindowPlacement.Load(PlacementPath), options);
+        var asked = WindowPlacement.ForLaunch(WindowPlacement.Load(PlacementPath), options);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        placement = placement.FitTo(display.Width, display.Height);
+        var placement = asked.FitTo(display.Width, display.Height);
+        if ((asked.Width, asked.Height) != (placement.Width, placement.Height))
+        {
+            log.Write(LogLevel.Info, $"A {asked.Width}x{asked.Height} window doesn't suit the {display.Width}x{display.Height} display; opening at {placement.Width}x{placement.Height}.");
+        }
         windowed = placement;
         graphics.IsFullScreen = placement.Fullscreen;
         graphics.PreferredBackBufferWidth = placement.Fullscreen ? display.Width : placement.Width;
         graphics.PreferredBackBufferHeight = placement.Fullscreen ? display.Height : placement.Height;
     }
 
+    /// <summary>
+    /// Refuses to run where nobody can see the window: SDL falls back to an invisible driver when it
+    /// finds no display, and the game would play on unseen (unless that driver was asked for).
+    /// </summary>
+    private static void CheckVideoDriver()
+    {
+        string? driver;
+        try
+        {
+            driver = Sdl.CurrentVideoDriver();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        if (driver == null) throw new WindowUnavailableException("No display could be opened for the game's window (SDL has no video driver running).");
+        if (driver is "offscreen" or "dummy" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+            throw new WindowUnavailableException($"No display could be opened for the game's window (DISPLAY '{display}' did not answer).");
+        }
+    }
+
+    /// <summary>
+    /// Shrinks a window the renderer can't hold: its back buffer is a texture, and no texture may be
+    /// larger than the GL context allows. Only a display larger than that limit gets here.
+    /// </summary>
+    private void FitToRenderer()
+    {
+        int? max;
+        try
+        {
+            max = Sdl.MaxTextureSize();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        var pp = GraphicsDevice.PresentationParameters;
+        if (max is not int limit || (pp.BackBufferWidth <= limit && pp.BackBufferHeight <= limit)) return;
+        log.Write(LogLevel.Warning, $"The window {pp.BackBufferWidth}x{pp.BackBufferHeight} is larger than the renderer's largest texture ({limit}); shrinking it.");
+        applyingSize = true;
+        graphics.PreferredBackBufferWidth = Math.Min(pp.BackBufferWidth, limit);
+        graphics.PreferredBackBufferHeight = Math.Min(pp.BackBufferHeight, limit);
+        graphics.ApplyChanges();
+        applyingSize = false;
+        windowed = windowed with { Width = Math.Min(windowed.Width, limit), Height = Math.Min(windowed.Height, limit) };
+    }
+
     private void PlaceWindow()
     {
+        FitToRenderer();
         if (!windowed.Fullscreen && windowed.X != WindowPlacement.Unplaced) Window.Position = new Point(windowed.X, windowed.Y);
         try
         {

@@ -26,6 +26,7 @@ internal sealed partial class DesktopHost : Game
     private readonly string dataFolder;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch clock;
+    private readonly QuitSignals? signals;
     private readonly FramePacer pacer = new();
     private readonly List<(XnaKeys Key, bool Down)> windowKeys = [];
     private Task<GameWorld>? worldTask;
@@ -42,15 +43,22 @@ internal sealed partial class DesktopHost : Game
     private int framesSinceScene;
     private double sceneLoadedAt;
     private CaptureRequest? screenshot;
+    private bool quitting;
 
-    /// <param name="world">The game world being built meanwhile (see <see cref="GameWorld"/>).</param>
-    public DesktopHost(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, Task<GameWorld> world)
+    /// <param name="buildWorld">
+    /// Starts building the game world at the given window size (see <see cref="GameWorld"/>); it is
+    /// called once the size has been fitted to the display, and builds while the window opens.
+    /// </param>
+    /// <param name="signals">Quit requests from outside the window, answered by an ordinary quit.</param>
+    public DesktopHost(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, Func<int, int, Task<GameWorld>> buildWorld, QuitSignals? signals = null)
     {
+        ArgumentNullException.ThrowIfNull(buildWorld);
         this.options = options;
         this.log = log;
         this.dataFolder = dataFolder;
-        worldTask = world;
+        this.signals = signals;
         clock = sinceStart;
+        CheckVideoDriver();
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -68,7 +76,11 @@ internal sealed partial class DesktopHost : Game
             if (!char.IsControl(e.Character)) runtime?.Input.Enqueue(new InputEvent(InputKind.Text, Character: e.Character));
         };
         ChoosePlacement();
+        worldTask = buildWorld(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
+
+    /// <summary>True once a frame has been shown: the window really ran.</summary>
+    public bool WindowOpened => firstFramePresented;
 
     protected override void Initialize()
     {
@@ -110,6 +122,11 @@ internal sealed partial class DesktopHost : Game
     {
         double now = clock.Elapsed.TotalSeconds;
         frameStartedAt = now;
+        if (signals?.Requested == true)
+        {
+            QuitFromSignal();
+            return;
+        }
         if (!attached)
         {
             if (firstFramePresented) AttachWorld();
@@ -169,7 +186,7 @@ internal sealed partial class DesktopHost : Game
         while (true)
         {
             double left = until - clock.Elapsed.TotalSeconds;
-            if (left <= 0.0005) return;
+            if (left <= 0.0005 || signals?.Requested == true) return;
             if (pointer.PumpForActivity())
             {
                 pacer.Wake(clock.Elapsed.TotalSeconds);
@@ -197,9 +214,17 @@ internal sealed partial class DesktopHost : Game
         else
         {
             string path = Path.GetFullPath(options.ScreenshotPath);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, png);
-            log.Write(LogLevel.Info, $"Screenshot written to {path}.");
+            try
+            {
+                File.WriteAllBytes(path, png);
+                log.Write(LogLevel.Info, $"Screenshot written to {path}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Checked at start, but the disk may have filled or the folder gone since.
+                log.Write(LogLevel.Error, $"The screenshot could not be written to {path}: {e.Message}");
+                Environment.ExitCode = 1;
+            }
         }
         runtime.Quit();
         Exit();
@@ -235,9 +260,21 @@ internal sealed partial class DesktopHost : Game
         if (attached) WaitForNextFrame();
     }
 
+    /// <summary>A signal asked us to quit: the same way out as the quit button, saving as it goes.</summary>
+    private void QuitFromSignal()
+    {
+        if (quitting) return;
+        quitting = true;
+        log.Write(LogLevel.Info, $"{signals!.Signal} received; saving and closing.");
+        if (attached && !runtime.HasQuit) runtime.Quit();
+        Exit();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        SavePlacement();
+        // Only a window that ran has a placement worth keeping; one that failed on its way up
+        // must not leave a file behind that fails the next start the same way.
+        if (firstFramePresented) SavePlacement();
         if (attached && !runtime.HasQuit) runtime.Quit();
         base.OnExiting(sender, args);
     }

@@ -42,6 +42,15 @@ internal sealed class GameWorld : IDisposable
     public static Task<GameWorld> BuildAsync(LaunchOptions options, ILog log, string dataFolder, int width, int height) =>
         Task.Factory.StartNew(() => Build(options, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
+    /// <summary>Every scene a launch can open with --scene, without building a game.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        var scenes = new SceneRegistry();
+        HushwordGame.RegisterScenes(scenes);
+        DesktopCheckScene.Register(scenes);
+        return [.. scenes.Names];
+    }
+
     private static GameWorld Build(LaunchOptions options, ILog log, string dataFolder, int width, int height)
     {
         var game = typeof(HushwordGame).Assembly;
@@ -80,17 +89,21 @@ internal sealed class GameWorld : IDisposable
         var drawList = new DrawList(fonts);
         // The sound device opens beside the rest; a missing one is logged, once.
         audio.OpenInBackground();
-        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
+        log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} ({app.Identifier}) starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
 
+        // --debug turns the game's own log lines on over what the build ships with.
+        var settings = GameContext.LoadSettings(resources);
+        if (options.Debug) settings = settings with { DebugLogging = true };
+        GameContext.Install(runtime, settings);
         HushwordGame.Install(runtime);
-        DesktopCheckScene.Register(runtime);
+        DesktopCheckScene.Register(runtime.Scenes);
         string scene = options.Scene ?? HushwordGame.StartScene;
         if (!runtime.Scenes.Contains(scene))
         {
             log.Write(LogLevel.Error, $"No scene named '{scene}'; opening {HushwordGame.StartScene}. Scenes: {string.Join(", ", runtime.Scenes.Names)}.");
             scene = HushwordGame.StartScene;
         }
-        runtime.LoadScene(scene);
+        HushwordGame.Open(runtime, scene);
         // Lays out the first scene's texts now, so the first frame finds them measured.
         drawList.Build(runtime);
         return new GameWorld(runtime, fonts, drawList, audio, speech, web, device, capture);

@@ -55,6 +55,27 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(IntPtr window, int width, int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial IntPtr GetCurrentVideoDriverPointer();
+
+    /// <summary>The video driver SDL chose ("x11", "wayland", "offscreen"…), or null while video is not running.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriverPointer());
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr GlGetProcAddress(string name);
+
+    private const int GlMaxTextureSize = 0x0D33;
+
+    /// <summary>The largest texture side the current GL context takes (a window's back buffer is one), or null if unknown.</summary>
+    public static int? MaxTextureSize()
+    {
+        var getIntegerv = (delegate* unmanaged[Cdecl]<int, int*, void>)GlGetProcAddress("glGetIntegerv");
+        if (getIntegerv == null) return null;
+        int value = 0;
+        getIntegerv(GlMaxTextureSize, &value);
+        return value > 0 ? value : null;
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
     public static partial void PumpEvents();
 

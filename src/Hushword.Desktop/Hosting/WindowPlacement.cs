@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Hosting;
 
@@ -16,6 +17,9 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     public static readonly WindowPlacement Default = new(Unplaced, Unplaced, DefaultWidth, DefaultHeight, false);
 
     public const string FileName = "window.txt";
+
+    /// <summary>Farther from the origin than any arrangement of displays reaches.</summary>
+    private const int MaxOffset = 4 * CommandLine.MaxSide;
 
     /// <summary>
     /// Keeps the window usable on the display it will open on: at least the minimum size, no larger
@@ -61,16 +65,17 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
                 values[line[..eq].Trim()] = v;
             }
         }
-        if (!values.TryGetValue("width", out int width) || !values.TryGetValue("height", out int height) || width <= 0 || height <= 0)
+        // A size no window could have had (an edit by hand, a file from a broken build) would be
+        // built before it is fitted to the display: such a file counts as damaged.
+        if (!values.TryGetValue("width", out int width) || !values.TryGetValue("height", out int height)
+            || width is < 1 or > CommandLine.MaxSide || height is < 1 or > CommandLine.MaxSide)
         {
             return Default;
         }
-        return new WindowPlacement(
-            values.GetValueOrDefault("x", Unplaced),
-            values.GetValueOrDefault("y", Unplaced),
-            width,
-            height,
-            values.GetValueOrDefault("fullscreen") == 1);
+        int x = values.GetValueOrDefault("x", Unplaced);
+        int y = values.GetValueOrDefault("y", Unplaced);
+        if (Math.Abs((long)x) > MaxOffset || Math.Abs((long)y) > MaxOffset) x = y = Unplaced;
+        return new WindowPlacement(x, y, width, height, values.GetValueOrDefault("fullscreen") == 1);
     }
 
     public static WindowPlacement Load(string path)
@@ -85,11 +90,6 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         }
     }
 
-    /// <summary>Writes a new file and renames it over the old one, so a crash never leaves half a file.</summary>
-    public void Save(string path)
-    {
-        string temp = path + ".new";
-        File.WriteAllText(temp, Serialize());
-        File.Move(temp, path, overwrite: true);
-    }
+    /// <summary>Replaces the file atomically and durably, so a crash never leaves half a file.</summary>
+    public void Save(string path) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(Serialize()));
 }

@@ -9,6 +9,13 @@ namespace Hushword.Desktop.Rendering;
 /// </summary>
 internal sealed class GameFonts : ITextMeasure, IDisposable
 {
+    /// <summary>
+    /// The largest pixel size a glyph is drawn at. A glyph must fit the font atlas (1024 pixels a side);
+    /// past this, text is drawn at this size rather than failing to fit. A full-screen 4K title still
+    /// stays under it.
+    /// </summary>
+    public const float MaxPixelSize = 400f;
+
     private readonly FontSystem regular;
     private readonly FontSystem bold;
 
@@ -34,7 +41,7 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
         return system;
     }
 
-    public SpriteFontBase Get(float size, bool isBold) => (isBold ? bold : regular).GetFont(MathF.Max(1f, size));
+    public SpriteFontBase Get(float size, bool isBold) => (isBold ? bold : regular).GetFont(Math.Clamp(size, 1f, MaxPixelSize));
 
     public float Width(string text, float size, bool bold) => text.Length == 0 ? 0f : Get(size, bold).MeasureString(text).X;
 

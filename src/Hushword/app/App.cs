@@ -11,14 +11,28 @@ public sealed class App : Component
     /// <summary>Becomes the log's debug switch; the build setting unless the scene says otherwise.</summary>
     public bool isDebugNorvo { get; set; } = true;
 
-    protected override void Awake()
+    protected override void Awake() => startUp(isDebugNorvo);
+
+    protected override void Start() => firstRunDefaults();
+
+    /// <summary>
+    /// The whole start-up sequence at once, for a launch that opens another screen than the one
+    /// holding this component: the language and the first-run settings must be there all the same.
+    /// </summary>
+    public static void runStartUp(bool isDebug)
     {
-        Logs.isDebug = isDebugNorvo;
+        startUp(isDebug);
+        firstRunDefaults();
+    }
+
+    private static void startUp(bool isDebug)
+    {
+        Logs.isDebug = isDebug;
         if (!Idioma.isSavedIdioma()) Idioma.saveIdioma();
         // The advert pacing adds its main-screen entry here once adverts exist.
     }
 
-    protected override void Start()
+    private static void firstRunDefaults()
     {
         if (!isFirstCoins()) return;
         saveFirstCoins(true);

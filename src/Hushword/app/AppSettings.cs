@@ -7,8 +7,12 @@ namespace Hushword;
 /// <summary>The build's own settings, read once from app/settings.json (embedded as "settings").</summary>
 public sealed record AppSettings
 {
-    public string ApplicationId { get; init; } = "com.norvo.hushword";
-    public bool DebugLogging { get; init; } = true;
+    /// <summary>
+    /// Whether the game's own log lines (cards drawn, answers, timers) are written; off in a shipped
+    /// build, on with --debug. The application identifier is not here: the build file names it, and
+    /// the platform reports it (<see cref="Engine.IAppInfo.Identifier"/>).
+    /// </summary>
+    public bool DebugLogging { get; init; }
     public string IosStoreId { get; init; } = "";
     public string IosAdsAppId { get; init; } = "";
     public AdSettingsValues Ads { get; init; } = new();

@@ -60,6 +60,9 @@ public sealed class GameContext
         return current;
     }
 
+    /// <summary>Removes the installed context, as before any game was made.</summary>
+    internal static void Uninstall() => current = null;
+
     /// <summary>The settings embedded in the game's assembly.</summary>
     public static AppSettings LoadSettings(ResourceLibrary resources)
     {

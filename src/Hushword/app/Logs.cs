@@ -7,11 +7,17 @@ namespace Hushword;
 /// <summary>The game's log. Writes to the platform log, and nothing at all while debugging is off.</summary>
 public static class Logs
 {
-    /// <summary>On until the start-up component sets it from the build.</summary>
+    /// <summary>
+    /// On until the start-up component sets it from the build. Before a game exists there is no log
+    /// to switch: it reads as on, its starting value, and setting it changes nothing.
+    /// </summary>
     public static bool isDebug
     {
-        get => GameContext.Current.LogDebug;
-        set => GameContext.Current.LogDebug = value;
+        get => !GameContext.IsInstalled || GameContext.Current.LogDebug;
+        set
+        {
+            if (GameContext.IsInstalled) GameContext.Current.LogDebug = value;
+        }
     }
 
     public static void info(string txt) => Write(LogLevel.Info, txt);

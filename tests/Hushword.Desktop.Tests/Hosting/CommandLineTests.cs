@@ -7,13 +7,13 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_read_in_either_spelling()
     {
-        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png"]);
-        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png"]);
+        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug"]);
+        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug"]);
         foreach (var result in new[] { spaced, joined })
         {
             Assert.Null(result.Error);
             Assert.Equal(
-                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png" },
+                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true },
                 result.Options);
         }
     }
@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--data-dir", "", "needs a value")]
     [InlineData("--bogus", null, "Unknown option '--bogus'")]
     [InlineData("--fullscreen=yes", null, "Unknown option")]
+    [InlineData("--debug=no", null, "Unknown option")]
     public void Bad_values_are_refused_with_a_message_that_names_the_problem(string flag, string? value, string expected)
     {
         var args = value == null ? new[] { flag } : new[] { flag, value };
@@ -58,7 +59,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--debug", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }

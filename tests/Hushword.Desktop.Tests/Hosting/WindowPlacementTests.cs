@@ -29,15 +29,17 @@ public class WindowPlacementTests
     [InlineData("x=10\ny=10\nwidth=abc\nheight=600\n")]
     [InlineData("x=10\ny=10\nwidth=-5\nheight=600\n")]
     [InlineData("x=10\ny=10\nheight=600\n")]
+    [InlineData("x=0\ny=0\nwidth=99999\nheight=600\n")]
+    [InlineData("x=0\ny=0\nwidth=800\nheight=2147483647\n")]
     public void A_damaged_or_missing_file_gives_the_default(string? text) =>
         Assert.Equal(WindowPlacement.Default, WindowPlacement.Parse(text));
 
-    [Fact]
-    public void A_missing_position_is_left_to_the_system()
-    {
-        var p = WindowPlacement.Parse("width=800\nheight=600\n");
-        Assert.Equal(new WindowPlacement(WindowPlacement.Unplaced, WindowPlacement.Unplaced, 800, 600, false), p);
-    }
+    [Theory]
+    [InlineData("width=800\nheight=600\n")]
+    [InlineData("x=-2147483648\ny=5\nwidth=800\nheight=600\n")]
+    [InlineData("x=10\ny=999999999\nwidth=800\nheight=600\n")]
+    public void A_missing_or_impossible_position_is_left_to_the_system(string text) =>
+        Assert.Equal(new WindowPlacement(WindowPlacement.Unplaced, WindowPlacement.Unplaced, 800, 600, false), WindowPlacement.Parse(text));
 
     private static readonly (WindowPlacement Saved, WindowPlacement Expected)[] Fits =
     [

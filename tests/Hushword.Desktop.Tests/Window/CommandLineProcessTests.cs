@@ -23,6 +23,11 @@ public class CommandLineProcessTests
         {
             Assert.Equal(0, help.WaitForExit());
             Assert.Contains("--screenshot PATH", help.Stdout, StringComparison.Ordinal);
+            // Every scene --scene can open is named.
+            var scenes = new Engine.SceneRegistry();
+            HushwordGame.RegisterScenes(scenes);
+            Desktop.Diagnostics.DesktopCheckScene.Register(scenes);
+            Assert.Contains("Scenes: " + string.Join(", ", scenes.Names), help.Stdout, StringComparison.Ordinal);
         }
         using var version = GameProcess.Start(NoDisplay, "--version");
         Assert.Equal(0, version.WaitForExit());

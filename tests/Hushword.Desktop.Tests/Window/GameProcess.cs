@@ -23,8 +23,15 @@ internal sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
     }
 
-    /// <summary>Starts the game; <paramref name="environment"/> adds variables (DISPLAY, ALSOFT_CONF).</summary>
-    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
+    /// <summary>
+    /// Starts the game with --debug, since the tests follow the game's own log lines (an answer, a
+    /// turn's end); <paramref name="environment"/> adds variables (DISPLAY, ALSOFT_CONF).
+    /// </summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        StartWith(debug: true, environment, args);
+
+    /// <summary>Starts the game as shipped, with debug logging only if <paramref name="debug"/> asks for it.</summary>
+    public static GameProcess StartWith(bool debug, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet)
@@ -35,12 +42,15 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardInput = true,
         };
         start.ArgumentList.Add(RepoPaths.GameDll);
+        if (debug) start.ArgumentList.Add("--debug");
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment) start.Environment[name] = value;
         return new GameProcess(Process.Start(start)!);
     }
 
     public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
 
     public string Stdout
     {

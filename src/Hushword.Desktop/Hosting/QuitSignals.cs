@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>
+/// Turns SIGTERM, SIGINT and SIGHUP (logout, shutdown, kill, Ctrl+C, a closed terminal) into a request
+/// for the game loop to quit the ordinary way, so the last answers and the window's placement are
+/// saved. The first signal is held back from the runtime's default (an immediate exit); a second one,
+/// for a loop that doesn't come round, is let through.
+/// </summary>
+internal sealed class QuitSignals : IDisposable
+{
+    private readonly List<PosixSignalRegistration> registrations = [];
+    private int received;
+
+    public QuitSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Windows has no SIGHUP; the others are still watched.
+            }
+        }
+    }
+
+    /// <summary>Set by the first signal; read by the game loop.</summary>
+    public bool Requested => Volatile.Read(ref received) > 0;
+
+    /// <summary>The signal that asked, for the log.</summary>
+    public PosixSignal? Signal { get; private set; }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        if (Interlocked.Increment(ref received) > 1) return;
+        Signal = context.Signal;
+        context.Cancel = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations) registration.Dispose();
+        registrations.Clear();
+    }
+}

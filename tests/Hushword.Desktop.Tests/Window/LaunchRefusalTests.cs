@@ -1,0 +1,43 @@
+namespace Hushword.Desktop.Tests.Window;
+
+/// <summary>Launches that can't work say why in one line and exit non-zero, before any window or run.</summary>
+public sealed class LaunchRefusalTests : IDisposable
+{
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-refusal-");
+
+    public void Dispose() => dir.Delete(true);
+
+    private static void AssertOneClearLine(GameProcess game, string expected)
+    {
+        Assert.Equal(Program.CantStartExitCode, game.WaitForExit());
+        var ours = game.Lines.Where(l => l.Contains(expected, StringComparison.Ordinal)).ToArray();
+        Assert.True(ours.Length == 1, $"expected one line with '{expected}', got:\n{string.Join('\n', game.Lines)}");
+        Assert.DoesNotContain(game.Lines, l => l.Contains("   at ", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("folder", "it is a folder")]
+    [InlineData("missing/shot.png", "does not exist")]
+    [InlineData("/proc/shot.png", "Can't write the screenshot")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_run(string target, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(dir.FullName, "folder"));
+        string path = Path.IsPathRooted(target) ? target : Path.Combine(dir.FullName, target);
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--data-dir", Path.Combine(dir.FullName, "data"), "--screenshot", path);
+        AssertOneClearLine(game, expected);
+        Assert.False(Directory.Exists(Path.Combine(dir.FullName, "data")), "the run went ahead");
+    }
+
+    [Theory]
+    [InlineData("", "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(":4242", "No display could be opened")] // a display nobody serves: SDL would fall back to an invisible window
+    public void Without_a_display_the_game_says_so_instead_of_running_unseen(string display, string expected)
+    {
+        using var game = GameProcess.Start(
+            new Dictionary<string, string> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["SDL_VIDEODRIVER"] = "" },
+            "--data-dir", Path.Combine(dir.FullName, "data"), "--scene", "DesktopCheck");
+        AssertOneClearLine(game, expected);
+        // A window that never showed leaves no placement for the next start to trip on.
+        Assert.False(File.Exists(Path.Combine(dir.FullName, "data", Desktop.Hosting.WindowPlacement.FileName)));
+    }
+}
