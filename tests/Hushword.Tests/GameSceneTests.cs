@@ -225,6 +225,8 @@ public class HushwordRoundTests
     public void The_log_names_each_drawn_card_by_its_id_and_never_shows_its_words()
     {
         var flow = new GameFlow().ToRound(points: 10);
+        // Cards are logged only with debug logging on (--debug), so that is the log to check.
+        Logs.isDebug = true;
         var cards = new List<string[]>();
         flow.BeginTurn();
         for (int i = 0; i < 4; i++)
