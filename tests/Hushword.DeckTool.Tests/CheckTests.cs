@@ -59,8 +59,8 @@ public class CheckTests
     [Fact]
     public void Only_the_faults_that_are_certain_stop_the_encipherer()
     {
-        var found = DeckTool.Deck.Findings(Deck(["café", "Cafe"], ["Αθήνα", "θεά"], ["sütlaç", "süt"], ["playa", "arena", "sol", "toalla"], ["sombrilla", "playa", "arena", "sol"]), "gr");
-        Assert.Equal([FindingKind.WordForbidden], found.Where(f => f.Blocks).Select(f => f.Kind));
+        var found = DeckTool.Deck.Findings(Deck(["café", "Cafe"], ["Αθήνα", "θεά"], ["Αθηνά", "Ακρόπολη"], ["sütlaç", "süt"], ["playa", "arena", "sol", "toalla"], ["sombrilla", "playa", "arena", "sol"]), "gr");
+        Assert.Equal([FindingKind.DuplicateInCapitals, FindingKind.WordForbidden], found.Where(f => f.Blocks).Select(f => f.Kind).Order());
         Assert.Contains(found, f => f.Kind == FindingKind.FormOfWord && !f.Blocks);
     }
 

@@ -208,11 +208,12 @@ public enum FindingKind
 public sealed record Finding(int Line, FindingKind Kind, string Text)
 {
     /// <summary>
-    /// Whether the encipherer refuses the deck: a broken line, a card twice, a card forbidding its own
-    /// word. The rest is for a reviewer to judge: a stem can be shared by chance, and two cards that
-    /// differ only in accents (or read alike only in capitals) may each be kept with a word made clearer.
+    /// Whether the encipherer refuses the deck: a broken line, a card twice (as stored, or as the round
+    /// shows it in capitals: players would meet the same card twice), a card forbidding its own word.
+    /// The rest is for a reviewer to judge: a stem can be shared by chance, and two cards that differ
+    /// only in accents may each be kept with a word made clearer.
     /// </summary>
-    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.WordForbidden;
+    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.DuplicateInCapitals or FindingKind.WordForbidden;
 
     public override string ToString() => $"line {Line}: {Text}";
 }
