@@ -17,11 +17,13 @@ internal static class TestGame
         PlatformKind platform = PlatformKind.Desktop,
         SystemLanguage device = SystemLanguage.English,
         IPreferenceFiles? files = null,
-        bool dailyCoinsTaken = true)
+        bool dailyCoinsTaken = true,
+        int fps = 60)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             Assemblies = [typeof(HushwordGame).Assembly],
+            FramesPerSecond = fps,
             Width = width,
             Height = height,
             // A stand-in disk gets a file; otherwise the store lives in memory.
