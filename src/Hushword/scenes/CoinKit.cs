@@ -35,11 +35,11 @@ public static class CoinKit
         ArgumentNullException.ThrowIfNull(parent);
         var pill = UiKit.Panel(parent, name, Theme.Track, 30);
         pill.RaycastTarget = false;
-        pill.Transform.SizeDelta = new Vector2(200, 64);
+        pill.Transform.SizeDelta = new Vector2(180, 64);
         var icon = Coin(pill.GameObject, "ImageCoin", 48);
         icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(10, 0));
-        var label = UiKit.Label(pill.GameObject, "TextCoins", "", 34, Theme.Primary, TextAnchor.MiddleRight, bold: true);
-        label.Transform.Stretch(64, 6, 22, 6);
+        var label = UiKit.Label(pill.GameObject, "TextCoins", "", 34, Theme.Primary, TextAnchor.MiddleLeft, bold: true);
+        label.Transform.Stretch(70, 6, 18, 6);
         var wallet = pill.GameObject.AddComponent<CoinsHelper>(c => c.TextCoins = label);
         return new CoinCounterParts(pill.GameObject, icon.GameObject, label, wallet);
     }
@@ -78,11 +78,22 @@ public static class CoinKit
         var toast = UiKit.Panel(root, "Toast", new Color(0.06f, 0.08f, 0.14f, 0.94f), 30);
         toast.RaycastTarget = false;
         toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(900, 96), new Vector2(0, -40));
-        UiKit.Label(toast.GameObject, "TextToast", "", 34, Theme.Text, TextAnchor.MiddleLeft).Transform.Stretch(36, 8, 230, 8);
+        var text = UiKit.Label(toast.GameObject, "TextToast", "", 34, Theme.Text, TextAnchor.MiddleLeft);
+        text.Transform.Stretch(36, 8, 230, 8);
         var packet = Packet(toast.GameObject);
         packet.Root.Transform.Span(1, 0, 1, 1);
         packet.Root.Transform.OffsetMin = new Vector2(-220, 0);
         packet.Root.Transform.OffsetMax = Vector2.Zero;
+        // A portrait window's canvas is tall and narrow: the toast, its texts and its coins grow to stay readable there.
+        var stack = packet.Root.FindChild("Stack")!;
+        UiKit.Responsive(root, landscape =>
+        {
+            toast.Transform.SizeDelta = landscape ? new Vector2(900, 96) : new Vector2(1200, 150);
+            packet.Root.Transform.OffsetMin = new Vector2(landscape ? -220 : -320, 0);
+            stack.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.5f);
+            packet.CountDown.Transform.OffsetMin = new Vector2(landscape ? 94 : 140, 0);
+            text.Transform.OffsetMax = new Vector2(landscape ? -230 : -330, -8);
+        }, portraitTextScale: 1.6f);
         root.AddComponent<CoinsEffect>(e =>
         {
             e.coinsNewCoins = packet.NewCoins;

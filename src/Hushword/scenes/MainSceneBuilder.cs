@@ -17,7 +17,7 @@ public static class MainSceneBuilder
 
         // The balance in the top-right corner; the day's first visit showers the daily coins into it.
         var coins = CoinKit.Counter(root);
-        coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(200, 64), new Vector2(-24, 24));
+        coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
 
         var brand = UiKit.Node(root, "Brand");
@@ -44,6 +44,7 @@ public static class MainSceneBuilder
 
         UiKit.Responsive(root, landscape =>
         {
+            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f);
             if (landscape)
             {
                 brand.At(0, 0, 0.5f, 1);
