@@ -16,7 +16,7 @@ public static class MainSceneBuilder
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
 
         // The balance in the top-right corner; the day's first visit showers the daily coins into it.
-        var coins = CoinKit.Counter(root);
+        var coins = CoinCounter.Build(root);
         coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
 
