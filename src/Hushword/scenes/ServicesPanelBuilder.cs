@@ -4,8 +4,8 @@ namespace Hushword;
 
 /// <summary>
 /// The game services' corner of a screen: the sign-in button, or once signed in a panel with the
-/// player's name and the ways to the leaderboards and the achievements. Both start hidden; the
-/// sign-in result shows one of them.
+/// player's name and the ways to the leaderboards and the achievements. The button shows until a
+/// sign-in succeeds, so a launch that makes no automatic attempt still offers it.
 /// </summary>
 public static class ServicesPanelBuilder
 {
@@ -17,7 +17,6 @@ public static class ServicesPanelBuilder
 
         var signIn = UiKit.CaptionButton(corner, "ButtonSignIn", "sign_in", Theme.Neutral, Theme.Text, 28, static () => { });
         signIn.Place(Box.All.Right(300), Box.All.Right(420));
-        signIn.GameObject.SetActive(false);
 
         var panel = UiKit.Node(corner, "PanelSignIn");
         var (name, boards, achievements) = Box.All.Row(12, Cell.Share(1), Cell.Units(200), Cell.Units(200));

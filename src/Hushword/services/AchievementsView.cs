@@ -23,7 +23,7 @@ public static class AchievementsView
             var tile = Tile(page, all[i], unlocked.TryGetValue(all[i].Id, out var at) ? at : null);
             tile.Place(landscape[i], portrait[i]);
         }
-        page.ScaleTextInPortrait(1.3f);
+        page.ScaleTextInPortrait(1.7f);
     }
 
     private static Image Tile(GameObject page, AchievementInfo info, DateTimeOffset? unlockedAt)

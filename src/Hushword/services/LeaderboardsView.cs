@@ -28,7 +28,7 @@ public static class LeaderboardsView
             panel.Place(landscape[i], portrait[i]);
             Board(panel.GameObject, boards[i].Mode, boards[i].Id, boards[i].Tag);
         }
-        page.ScaleTextInPortrait(1.4f);
+        page.ScaleTextInPortrait(1.8f);
     }
 
     /// <summary>
@@ -76,7 +76,7 @@ public static class LeaderboardsView
         var row = UiKit.Node(list, "Row" + (rank + 1));
         row.Place(box);
         var color = rank == 0 ? Theme.Primary : Theme.Text;
-        var (place, name, points, language, date) = Box.All.Row(10, Cell.Units(50), Cell.Share(1), Cell.Units(130), Cell.Units(50), Cell.Units(150));
+        var (place, name, points, language, date) = Box.All.Row(10, Cell.Units(40), Cell.Share(1), Cell.Units(100), Cell.Units(40), Cell.Units(110));
         UiKit.Label(row, "Rank", (rank + 1).ToString(CultureInfo.InvariantCulture), 24, color, bold: true).Place(place);
         // The name is the player's own text: shown as it is, never looked up or interpreted.
         UiKit.Label(row, "Name", score.PlayerName, 24, color, TextAnchor.MiddleLeft).Place(name);

@@ -24,11 +24,27 @@ public static class ServicesScreens
     public static GameObject OpenAchievements() =>
         Overlay(GameContext.Current.Runtime, AchievementsName, "achievements", AchievementsView.Fill, null);
 
-    public static void BuildLeaderboardsScene(Runtime rt) =>
+    public static void BuildLeaderboardsScene(Runtime rt)
+    {
+        SignInQuietly(rt);
         Overlay(rt, LeaderboardsName, "leaderboards", root => LeaderboardsView.Fill(root, null), SceneManagerNorvo.MainScene);
+    }
 
-    public static void BuildAchievementsScene(Runtime rt) =>
+    public static void BuildAchievementsScene(Runtime rt)
+    {
+        SignInQuietly(rt);
         Overlay(rt, AchievementsName, "achievements", AchievementsView.Fill, SceneManagerNorvo.MainScene);
+    }
+
+    /// <summary>
+    /// A screen opened on its own has had no main screen to sign in: an existing profile is read,
+    /// but nobody is asked for a name and the automatic sign-in flags stay as they are.
+    /// </summary>
+    private static void SignInQuietly(Runtime rt)
+    {
+        var platform = rt.Services.GameServices;
+        if (platform is { IsSignedIn: false }) platform.Authenticate(static (_, answer) => answer(null), static _ => { });
+    }
 
     /// <summary>A full-window screen with a header; closing it removes it, or opens <paramref name="backScene"/> when given.</summary>
     private static GameObject Overlay(Runtime runtime, string name, string titleTag, Action<GameObject> fill, string? backScene)
@@ -44,14 +60,16 @@ public static class ServicesScreens
         var scope = root.AddComponent<ModalScope>();
         scope.Back += Close;
 
-        var header = UiKit.Node(root, "Header").At(0, 0, 1, 0);
-        header.Transform.OffsetMax = new System.Numerics.Vector2(0, 110);
+        var header = UiKit.Node(root, "Header");
+        // A portrait canvas is twice as tall: the header grows with it so it reads from across the room.
+        header.Place(Box.All.Top(110), Box.All.Top(170));
         var back = UiKit.CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, Close, UiKit.KeyCap(Key.Escape));
-        back.Transform.Place(new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(250, 70), new System.Numerics.Vector2(30, 0));
-        UiKit.Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);
+        back.Place(Box.All.Inset(30, 20).Left(250), Box.All.Inset(30, 28).Left(360));
+        UiKit.Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Place(Box.All.Inset(300, 10), Box.All.Inset(400, 10));
+        header.ScaleTextInPortrait(1.7f);
 
         var page = UiKit.Node(root, "Page");
-        page.Transform.Stretch(40, 130, 40, 30);
+        page.Place(Box.All.Inset(40, 130, 40, 30), Box.All.Inset(40, 190, 40, 40));
         fill(page);
         return root;
     }
