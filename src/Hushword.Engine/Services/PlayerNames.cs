@@ -12,6 +12,8 @@ public static class PlayerNames
 {
     public const int MaxLength = 24;
 
+    private const char ZeroWidthJoiner = '\u200D';
+
     /// <summary>The cleaned name; empty when nothing usable is left.</summary>
     public static string Clean(string? name)
     {
@@ -48,6 +50,8 @@ public static class PlayerNames
         if (IsSpace(element)) return true;
         for (int i = 0; i < element.Length; i++)
         {
+            // The zero-width joiner holds emoji sequences (a family, a flag) together; inside one it belongs.
+            if (element[i] == ZeroWidthJoiner && i > 0 && i < element.Length - 1) continue;
             var category = CharUnicodeInfo.GetUnicodeCategory(element, i);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned) return false;

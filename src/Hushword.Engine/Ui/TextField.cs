@@ -96,13 +96,19 @@ public sealed class TextField : Selectable, IPointerClickHandler
         TextComponent.Content = value + (caret ? Caret : "");
     }
 
-    /// <summary>Control and formatting characters out: a name or a word has no line breaks, tabs or bidi controls.</summary>
+    /// <summary>Control and formatting characters out (the emoji joiner aside): a name or a word has no line breaks, tabs or bidi controls.</summary>
     public static string Strip(string text)
     {
         if (text.Length == 0) return text;
         var kept = new System.Text.StringBuilder(text.Length);
         foreach (char c in text)
         {
+            // The joiner is how emoji sequences arrive, one character after another.
+            if (c == '\u200D')
+            {
+                kept.Append(c);
+                continue;
+            }
             var category = char.GetUnicodeCategory(c);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator) continue;
             kept.Append(c);
