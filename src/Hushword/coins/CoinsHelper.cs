@@ -37,8 +37,13 @@ public sealed class CoinsHelper : Component
 
     public static string getCoinsString() => getCoins().ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Stores the balance; a balance is never below zero.</summary>
-    public static void saveCoins(int coins) => Shared.saveWrite(gameCoins, Math.Max(0, coins));
+    /// <summary>Stores the balance (never below zero) and lets the achievements see it.</summary>
+    public static void saveCoins(int coins)
+    {
+        int balance = Math.Max(0, coins);
+        Shared.saveWrite(gameCoins, balance);
+        GameAchievements.coinsChanged(balance);
+    }
 
     /// <summary>Credits coins. A balance at the top of the range stays there rather than wrapping round.</summary>
     public static void upCoins(int coins)

@@ -41,6 +41,7 @@ public static class MainSceneBuilder
         UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
+        ServicesPanelBuilder.Build(root);
 
         UiKit.Responsive(root, landscape =>
         {
