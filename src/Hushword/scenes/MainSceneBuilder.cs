@@ -35,6 +35,8 @@ public static class MainSceneBuilder
         UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
+        AboutDialogBuilder.Build(root);
+        MenuBuilder.Build(root);
 
         UiKit.Responsive(root, landscape =>
         {
