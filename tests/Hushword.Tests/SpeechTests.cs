@@ -65,3 +65,43 @@ public class SpeechTests
         Assert.DoesNotContain(host.Device.Speech.Spoken, s => s.Text == "not this");
     }
 }
+
+public class SpokenRoundTests
+{
+    [Fact]
+    public void With_speech_on_the_round_says_whose_turn_it_is_and_that_time_ran_out()
+    {
+        var flow = new GameFlow();
+        TextToSpeechNorvo.saveSound(true);
+        flow.ToRound(timeStep: 1).BeginTurn().TimeOut();
+        var said = flow.Host.Device.Speech.Spoken.Select(s => s.Text).ToList();
+        Assert.Equal(["Next up Team 1", "Time’s up! Next up Team 2"], said);
+    }
+
+    [Fact]
+    public void With_speech_off_the_round_stays_silent()
+    {
+        var flow = new GameFlow();
+        flow.ToRound(timeStep: 1).BeginTurn().TimeOut();
+        Assert.Empty(flow.Host.Device.Speech.Spoken);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_rules_screen_offers_reading_the_rules_aloud_only_with_speech_on(bool on, bool shown)
+    {
+        var host = TestGame.Start();
+        TextToSpeechNorvo.saveSound(on);
+        host.LoadScene(SceneManagerNorvo.HowToPlay);
+        host.Frame();
+        const string Button = "CanvasHowToPlay/Header/ButtonReadAloud";
+        Assert.Equal(shown, host.IsActive(Button));
+        if (!shown) return;
+        Assert.Equal(Idioma.getText("read_aloud"), host.Text(Button + "/Text"));
+        host.Press(Button);
+        Assert.Equal(host.Text("CanvasHowToPlay/Page/Viewport/TextRules"), Assert.Single(host.Device.Speech.Spoken).Text);
+        host.Press(Button);
+        Assert.False(host.Device.Speech.IsSpeaking);
+    }
+}
