@@ -51,7 +51,8 @@ public class DialogFrameTests
         DialogAbout.Open(host.Runtime);
         host.Frame();
         Assert.Equal(new Vector2(scale), PanelScale(host));
-        // Either way the panel fits the window.
+        // Either way the panel fits the window, once it has glided in.
+        host.Advance(1);
         var canvas = host.Object("CanvasTest").Transform.WorldRect;
         var panel = host.Object(Panel).Transform.WorldRect;
         Assert.True(panel.X >= canvas.X && panel.Y >= canvas.Y && panel.Right <= canvas.Right && panel.Bottom <= canvas.Bottom, $"{panel} outside {canvas}");

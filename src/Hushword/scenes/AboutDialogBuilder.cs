@@ -26,6 +26,7 @@ public static class AboutDialogBuilder
 
         var panel = UiKit.Panel(body, "ImageBackground", Theme.Panel, 2 * Theme.Radius);
         panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(1120, 1040));
+        panel.GameObject.AddComponent<Appear>(a => (a.distance, a.smoothTime) = (new(0, -200, 0), 0.15f));
         var logo = panel.GameObject.Runtime.CreateObject("ImageAppLogo", panel.GameObject).AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;

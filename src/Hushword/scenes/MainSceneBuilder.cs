@@ -35,6 +35,9 @@ public static class MainSceneBuilder
         UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
+        // Sideways and short, so a button is under its own centre all the way in.
+        hushword.GameObject.AddComponent<Appear>(a => (a.distance, a.delay, a.smoothTime) = (new(160, 0, 0), 0.05f, 0.25f));
+        quit.GameObject.AddComponent<Appear>(a => (a.distance, a.delay, a.smoothTime) = (new(100, 0, 0), 0.15f, 0.25f));
         AboutDialogBuilder.Build(root);
         MenuBuilder.Build(root);
 
