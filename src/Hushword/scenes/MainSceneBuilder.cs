@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -35,6 +36,9 @@ public static class MainSceneBuilder
         UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
+
+        LanguageDialogBuilder.Flag(root).Transform.Place(Vector2.Zero, new Vector2(90, 60), new Vector2(24, 24));
+        LanguageDialogBuilder.Build(rt, root);
 
         UiKit.Responsive(root, landscape =>
         {
