@@ -130,10 +130,14 @@ public sealed class DialogChangeLanguage : Component
         var events = Runtime.Events;
         int at = Array.IndexOf(buttons, events.Focused as Button);
         Selectable? next;
-        if (at < 0)
+        if (at < 0 && events.Focused != null)
         {
-            bool fromBelow = events.Focused != null && step < 0;
-            next = fromBelow ? buttons[Math.Max(0, buttons.Length - 1 - Math.Abs(step) / 2)] : Current() ?? buttons[0];
+            // Below the grid: up goes back into its last row, nothing lies further down.
+            next = step < 0 ? buttons[Math.Max(0, buttons.Length - 1 - Math.Abs(step) / 2)] : null;
+        }
+        else if (at < 0)
+        {
+            next = Current() ?? buttons[0];
         }
         else
         {

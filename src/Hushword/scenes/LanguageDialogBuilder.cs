@@ -58,9 +58,9 @@ public static class LanguageDialogBuilder
                 img.PreserveAspect = true;
                 img.RaycastTarget = false;
             });
-            flag.Place(Box.All.Left(66).Inset(12, 0, 0, 0), Box.All.Left(110).Inset(18, 0, 0, 0));
+            flag.Place(Box.All.Left(66).Inset(12, 0, 0, 0), Box.All.Left(96).Inset(16, 0, 0, 0));
             var name = UiKit.Label(button.GameObject, "Text", Endonym(code), 26, Theme.CardText, TextAnchor.MiddleLeft, bold: true);
-            name.Place(Box.All.Inset(88, 4, 8, 4), Box.All.Inset(140, 4, 12, 4));
+            name.Place(Box.All.Inset(88, 4, 8, 4), Box.All.Inset(124, 4, 10, 4));
         }
         dialog.Body.AddComponent<DialogChangeLanguage>();
         return dialog;
