@@ -181,19 +181,22 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_language_entry_opens_the_language_dialog_of_the_screen()
+    public void The_language_entry_opens_the_language_dialog_and_its_choice_reaches_the_menu()
     {
-        var host = TestGame.Start();
-        var canvas = UiKit.Screen(host.Runtime, "CanvasLang");
-        var dialog = UiKit.Node(canvas, ButtonDropdown.DialogChangeLanguage);
-        UiKit.Node(dialog, "Body").SetActive(false);
-        MenuBuilder.Build(canvas);
-        host.Frame();
-        host.Press("CanvasLang/Menu/ButtonMenu");
+        var host = MainScreen();
+        TextToSpeechNorvo.saveSound(true);
+        host.Press(Menu + "/ButtonMenu");
         host.Advance(0.5);
-        host.Press("CanvasLang/Menu/VerticalLayout/ButtonLanguage");
-        Assert.True(host.IsActive("CanvasLang/DialogChangeLanguage/Body"));
-        Assert.Equal(Idioma.getText("choose_language"), host.Text("CanvasLang/Menu/VerticalLayout/ButtonLanguage/Text"));
+        host.Press(Entries + "/ButtonLanguage");
+        Assert.True(host.IsActive("CanvasMain/DialogChangeLanguage/Body"));
+        host.Press("CanvasMain/DialogChangeLanguage/Body/" + DialogChangeLanguage.ButtonPath("it"));
+        host.Frame();
+        Assert.Equal("it", Idioma.getIdioma());
+        Assert.Equal(Idioma.getText("choose_language"), host.Text(Entries + "/ButtonLanguage/Text"));
+        Assert.Equal("Lingua", host.Text(Entries + "/ButtonLanguage/Text"));
+        // The next text is read in the new language's voice.
+        TextToSpeechNorvo.instance.read("ciao");
+        Assert.Equal(("ciao", "it-IT"), host.Device.Speech.Spoken[^1]);
     }
 
     [Fact]

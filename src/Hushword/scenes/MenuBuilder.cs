@@ -35,8 +35,7 @@ public static class MenuBuilder
             ("ButtonSendMail", "send_bug", settings.SupportMail.Length > 0),
             ("ButtonMyAPPs", "my_apps", appsPage.Length > 0),
             ("ButtonAbout", "about", true),
-            // The language dialog is built by the screen that has one; without it the entry would lead nowhere.
-            ("ButtonLanguage", "choose_language", canvas.Find(ButtonDropdown.DialogChangeLanguage) != null),
+            ("ButtonLanguage", "choose_language", true),
         };
         var buttons = entries.Where(e => e.Shown)
             .Select(e => UiKit.CaptionButton(panel.GameObject, e.Name, e.Tag, Theme.Neutral, Theme.Text, 30, static () => { }))

@@ -30,8 +30,6 @@ public sealed class ButtonDropdown : Component
     public Button? ButtonAbout { get; private set; }
     public Button? ButtonLanguage { get; private set; }
 
-    public const string DialogChangeLanguage = "DialogChangeLanguage";
-
     /// <summary>The slide's top speed in units per step, as the step length is fixed at 1.</summary>
     private const float MaxSpeed = 500f;
 
@@ -42,7 +40,7 @@ public sealed class ButtonDropdown : Component
         ButtonSendMail = Entry("VerticalLayout/ButtonSendMail", "send_bug", Util.SendEmail);
         ButtonMyAPPs = Entry("VerticalLayout/ButtonMyAPPs", "my_apps", Util.goToMyAPPs);
         ButtonAbout = Entry("VerticalLayout/ButtonAbout", "about", () => DialogAbout.Open(Runtime));
-        ButtonLanguage = Entry("VerticalLayout/ButtonLanguage", "choose_language", () => OpenDialog(DialogChangeLanguage));
+        ButtonLanguage = Entry("VerticalLayout/ButtonLanguage", "choose_language", () => Hushword.DialogChangeLanguage.Open(Runtime));
     }
 
     protected override void OnEnable() => Time.TimeScale = 1f;
@@ -123,10 +121,4 @@ public sealed class ButtonDropdown : Component
         foreach (var control in panelDropdown.GetComponentsInChildren<Selectable>(includeInactive: true)) control.Interactable = !isOpen;
     }
 
-    private void OpenDialog(string name)
-    {
-        var dialog = Runtime.Find(name);
-        dialog?.SetAsLastSibling();
-        dialog?.Find("Body")?.SetActive(true);
-    }
 }

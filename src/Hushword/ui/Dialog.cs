@@ -17,6 +17,9 @@ public sealed class Dialog : Component
     /// <summary>The message under the title; null when the dialog was built without one.</summary>
     public Text? Message { get; internal set; }
 
+    /// <summary>The node for the dialog's own content; null when it was built without one.</summary>
+    public GameObject? Content { get; internal set; }
+
     /// <summary>The buttons in the order they were given.</summary>
     public IReadOnlyList<Button> Buttons { get; internal set; } = [];
 
