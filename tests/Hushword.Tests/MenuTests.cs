@@ -218,6 +218,30 @@ public class MenuTests
     }
 
     [Fact]
+    public void While_the_menu_is_down_esc_and_a_press_beside_it_send_it_back_up_without_reaching_the_screen()
+    {
+        var host = MainScreen();
+        var menu = Dropdown(host);
+        host.PressKey(Key.M);
+        host.Advance(0.5);
+        host.Back();
+        Assert.False(host.Runtime.HasQuit);
+        Assert.True(menu.isOpen);
+        host.Advance(0.5);
+        host.Back();
+        Assert.True(host.Runtime.HasQuit);
+
+        var again = MainScreen();
+        var other = Dropdown(again);
+        again.Press(Menu + "/ButtonMenu");
+        again.Advance(0.5);
+        Assert.False(other.isOpen);
+        again.Press("CanvasMain/Brand/Title");
+        Assert.True(other.isOpen);
+        Assert.Equal(SceneManagerNorvo.MainScene, again.Runtime.SceneName);
+    }
+
+    [Fact]
     public void Showing_the_menu_puts_the_game_speed_back_to_normal()
     {
         var host = TestGame.Start();

@@ -52,6 +52,7 @@ public static class MenuBuilder
             buttons[i].Transform.Place(new Vector2(0, 0), new Vector2(PanelWidth - 2 * Pad, EntryHeight), new Vector2(Pad, Pad + i * (EntryHeight + Gap)), Vector2.Zero);
         }
 
+        panel.GameObject.AddComponent<ModalScope>(s => s.Enabled = false);
         var dropdown = menu.AddComponent<ButtonDropdown>(d =>
         {
             d.panelDropdown = panel.GameObject;

@@ -40,6 +40,13 @@ public sealed class ButtonDropdown : Component
         ButtonSendMail = Entry("VerticalLayout/ButtonSendMail", "send_bug", Util.SendEmail);
         ButtonMyAPPs = Entry("VerticalLayout/ButtonMyAPPs", "my_apps", Util.goToMyAPPs);
         ButtonAbout = Entry("VerticalLayout/ButtonAbout", "about", () => DialogAbout.Open(Runtime));
+        // Down, the panel holds the keys and the pointer like a dialog: Esc or a press beside it sends it back up.
+        var scope = panelDropdown?.GetComponent<ModalScope>();
+        if (scope != null)
+        {
+            scope.Back += CloseIfDown;
+            scope.PressedOutside += CloseIfDown;
+        }
         ButtonLanguage = Entry("VerticalLayout/ButtonLanguage", "choose_language", () => Hushword.DialogChangeLanguage.Open(Runtime));
     }
 
@@ -119,6 +126,13 @@ public sealed class ButtonDropdown : Component
     {
         if (panelDropdown == null) return;
         foreach (var control in panelDropdown.GetComponentsInChildren<Selectable>(includeInactive: true)) control.Interactable = !isOpen;
+        var scope = panelDropdown.GetComponent<ModalScope>();
+        if (scope != null) scope.Enabled = !isOpen;
+    }
+
+    private void CloseIfDown()
+    {
+        if (!isOpen) MovePanel();
     }
 
 }
