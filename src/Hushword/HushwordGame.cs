@@ -23,6 +23,8 @@ public static class HushwordGame
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
         CoinArt.Register(runtime.Resources);
+        AppIcon.Register(runtime.Resources);
+        FlagArt.Register(runtime.Resources);
     }
 
     /// <summary>The game's scenes; also how a host lists them without building a game.</summary>

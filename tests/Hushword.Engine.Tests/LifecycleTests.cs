@@ -142,4 +142,43 @@ public class LifecycleTests
         Assert.Equal(3, journal.Count(j => j == "A.Update"));
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_component_destroyed_alone_leaves_at_the_end_of_the_frame_and_its_object_and_siblings_stay()
+    {
+        var host = Hosts.Make(fps: 50);
+        var journal = new List<string>();
+        var obj = host.Runtime.CreateObject("A");
+        var routines = obj.AddComponent<RoutineHost>();
+        var sibling = obj.AddComponent<Recorder>(r => r.Journal = journal);
+        int ticks = 0;
+        routines.Run(Count());
+        host.Frame();
+        sibling.OnUpdate = r =>
+        {
+            r.Runtime.Destroy(routines);
+            r.Runtime.Destroy(r);
+            // Still there until the frame ends.
+            Assert.Same(r, r.GameObject.GetComponent<Recorder>());
+        };
+        host.Frame();
+        int after = ticks;
+        host.Frame(3);
+
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.FixedUpdate", "A.Update", "A.FixedUpdate", "A.Update", "A.OnDisable", "A.OnDestroy"], journal);
+        Assert.Empty(obj.Components);
+        Assert.False(obj.IsDestroyed);
+        Assert.True(host.Runtime.FindPath("A") != null);
+        // Its coroutines went with it.
+        Assert.Equal(after, ticks);
+
+        System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+    }
 }

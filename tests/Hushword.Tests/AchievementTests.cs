@@ -80,7 +80,7 @@ public sealed class AchievementTests
     public void Unlocks_survive_a_restart_and_the_achievements_screen_shows_them_with_their_dates()
     {
         var prefs = new MemoryPreferenceFiles();
-        var profile = TestGame.ReturningPlayer();
+        var profile = TestProfiles.ReturningPlayer();
         var first = TestGame.Start(files: prefs, profile: profile);
         first.LoadScene(SceneManagerNorvo.MainScene);
         first.Frame();

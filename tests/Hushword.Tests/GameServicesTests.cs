@@ -183,7 +183,8 @@ public sealed class GameServicesSignInTests
         host.Frame();
         var scripts = host.Object(PlayerNameDialog.Name).GetComponentsInChildren<TextScript>(includeInactive: true)
             .Concat(host.Object("CanvasMain/GameServices").GetComponentsInChildren<TextScript>(includeInactive: true)).ToList();
-        Assert.Equal(7, scripts.Count);
+        // Title, message, two captions with their key caps, and the corner's three captions.
+        Assert.Equal(9, scripts.Count);
         // "OK" is written the same in most languages; its row is the table test's concern.
         Assert.All(scripts.Where(s => s.tagName != "OK"), s => Assert.NotEqual(s.tagName, s.GetComponent<Text>()!.Content));
         Assert.NotEqual("player_default_name", Idioma.getText("player_default_name"));
@@ -238,7 +239,7 @@ public sealed class DamagedProfileTests
     public void An_unreadable_profile_fails_every_sign_in_and_is_left_where_it_is()
     {
         var profile = new MemoryPreferenceFiles { FailRead = _ => new UnauthorizedAccessException("Permission denied") };
-        var bytes = TestGame.ReturningPlayer()[FakeDevice.ProfilePath]!;
+        var bytes = TestProfiles.ReturningPlayer()[FakeDevice.ProfilePath]!;
         profile[FakeDevice.ProfilePath] = bytes;
         var host = TestGame.Start(profile: profile);
         host.LoadScene(SceneManagerNorvo.MainScene);

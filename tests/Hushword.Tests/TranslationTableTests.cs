@@ -47,7 +47,8 @@ public class TranslationTableTests
             {
                 foreach (var script in root.GetComponentsInChildren<TextScript>(includeInactive: true))
                 {
-                    if (Idioma.getText(script.tagName) == script.tagName) missing.Add(script.tagName);
+                    // By the table, not by the text: "OK" reads "OK" in English.
+                    if (!GameContext.Current.Translations.ContainsKey(script.tagName)) missing.Add(script.tagName);
                 }
             }
         }

@@ -12,6 +12,7 @@ internal sealed record LaunchOptions
     public bool Debug { get; init; }
     public string? Scene { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? Lang { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 }
@@ -39,6 +40,8 @@ internal static class CommandLine
           --fullscreen        start in full screen (F11 or Alt+Enter toggles it)
           --scene NAME        open this scene right after start-up (the scenes are listed below)
           --screenshot PATH   write a PNG of the window once the first scene has settled, then quit
+          --lang CODE         interface language, kept for later starts:
+                              es en fr pt it de ca hu ru nl ch cr gr pl tu
           --debug             write the game's own debug lines to the log
           --help              show this text
           --version           show the version
@@ -77,7 +80,7 @@ internal static class CommandLine
                 case "--debug" when inline == null:
                     options = options with { Debug = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot":
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -99,6 +102,11 @@ internal static class CommandLine
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--lang":
+                    // Only the interface's own codes: the value becomes a preference and picks a table column.
+                    if (!Idioma.All.Contains(value, StringComparer.Ordinal)) return Fail($"--lang wants one of {string.Join(", ", Idioma.All)}; got '{value}'.");
+                    options = options with { Lang = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");

@@ -84,10 +84,11 @@ internal sealed partial class DesktopHost
         try
         {
             Sdl.SetWindowMinimumSize(Window.Handle, WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            if (!Sdl.SetWindowIcon(Window.Handle, AppIcon.Rgba(), AppIcon.Size)) log.Write(LogLevel.Warning, "Can't set the window's icon.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Write(LogLevel.Warning, $"Can't set the window's minimum size: {e.Message}");
+            log.Write(LogLevel.Warning, $"Can't set the window's minimum size and icon: {e.Message}");
         }
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         var pp = GraphicsDevice.PresentationParameters;

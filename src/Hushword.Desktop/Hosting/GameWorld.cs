@@ -100,6 +100,7 @@ internal sealed class GameWorld : IDisposable
         GameContext.Install(runtime, settings);
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);
+        if (options.Lang != null) Idioma.saveIdioma(options.Lang);
         string scene = options.Scene ?? HushwordGame.StartScene;
         if (!runtime.Scenes.Contains(scene))
         {

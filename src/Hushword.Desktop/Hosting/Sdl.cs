@@ -52,6 +52,33 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SetClipboardText(string text);
 
+    /// <summary>Bytes in the order R, G, B, A, whatever the machine's endianness (SDL_PIXELFORMAT_RGBA32 on little-endian).</summary>
+    private const uint PixelFormatAbgr8888 = 0x16762004;
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    private static partial IntPtr CreateRgbSurfaceWithFormatFrom(void* pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIconSurface(IntPtr window, IntPtr surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(IntPtr surface);
+
+    /// <summary>Gives the window an icon from RGBA pixels; SDL keeps its own copy.</summary>
+    public static bool SetWindowIcon(IntPtr window, byte[] rgba, int size)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (!BitConverter.IsLittleEndian || rgba.Length != size * size * 4) return false;
+        fixed (byte* pixels = rgba)
+        {
+            var surface = CreateRgbSurfaceWithFormatFrom(pixels, size, size, 32, size * 4, PixelFormatAbgr8888);
+            if (surface == IntPtr.Zero) return false;
+            SetWindowIconSurface(window, surface);
+            FreeSurface(surface);
+        }
+        return true;
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(IntPtr window, int width, int height);
 

@@ -6,14 +6,22 @@ namespace Hushword.Desktop.Services;
 
 /// <summary>
 /// Speech through espeak-ng, one process per text. The text goes in on standard input and the
-/// voice as a separate argument, so nothing is ever read by a shell; a new text or Stop ends the
-/// process that is speaking. Without espeak-ng speech is simply off.
+/// voice as a separate argument, so nothing is ever read by a shell and no text can pass for an
+/// option; a new text or Stop ends the process that is speaking. Starting and ending processes
+/// happens on a worker thread of its own, so a frame never waits for them. Without espeak-ng speech
+/// is simply off, and the log says so once.
 /// </summary>
 internal sealed class EspeakSpeech : ISpeech, IDisposable
 {
     private readonly string executable;
     private readonly IReadOnlyList<string> extraArguments;
     private readonly ILog log;
+    private readonly object gate = new();
+    private readonly Thread? worker;
+    private (string Text, string Voice)? next;
+    private bool stopRequested;
+    private bool starting;
+    private bool disposed;
     private Process? speaking;
 
     /// <param name="extraArguments">Arguments put before the voice, such as "-w file.wav" to speak into a file.</param>
@@ -23,16 +31,90 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         this.executable = executable;
         this.extraArguments = extraArguments ?? [];
         IsAvailable = FindOnPath(executable) != null;
+        if (!IsAvailable)
+        {
+            log.Write(LogLevel.Info, $"Speech is off: {executable} was not found.");
+            return;
+        }
+        worker = new Thread(Work) { IsBackground = true, Name = "Speech" };
+        worker.Start();
     }
 
     public bool IsAvailable { get; }
 
-    public bool IsSpeaking => speaking is { } p && !HasExited(p);
+    /// <summary>True from the moment a text is handed over until its process ends or is stopped.</summary>
+    public bool IsSpeaking
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (stopRequested && next == null) return false;
+                return next != null || starting || (speaking is { } p && !HasExited(p));
+            }
+        }
+    }
 
     public void Speak(string text, string languageCode)
     {
-        Stop();
-        if (!IsAvailable || string.IsNullOrWhiteSpace(text)) return;
+        if (!IsAvailable) return;
+        lock (gate)
+        {
+            if (disposed) return;
+            stopRequested = true;
+            next = string.IsNullOrWhiteSpace(text) ? null : (text, VoiceFor(languageCode));
+            Monitor.Pulse(gate);
+        }
+    }
+
+    public void Stop()
+    {
+        if (!IsAvailable) return;
+        lock (gate)
+        {
+            stopRequested = true;
+            next = null;
+            Monitor.Pulse(gate);
+        }
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            (string Text, string Voice)? say;
+            Process? old;
+            lock (gate)
+            {
+                while (!stopRequested && !disposed) Monitor.Wait(gate);
+                if (disposed) return;
+                stopRequested = false;
+                say = next;
+                next = null;
+                starting = say != null;
+                old = speaking;
+                speaking = null;
+            }
+            End(old);
+            if (say is not { } s) continue;
+            var started = Start(s.Text, s.Voice);
+            lock (gate)
+            {
+                starting = false;
+                // Stopped or replaced while it was starting: it goes at once.
+                if (stopRequested || disposed) old = started;
+                else
+                {
+                    speaking = started;
+                    old = null;
+                }
+            }
+            End(old);
+        }
+    }
+
+    private Process? Start(string text, string voice)
+    {
         var start = new ProcessStartInfo(executable)
         {
             UseShellExecute = false,
@@ -42,12 +124,12 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         };
         foreach (var arg in extraArguments) start.ArgumentList.Add(arg);
         start.ArgumentList.Add("-v");
-        start.ArgumentList.Add(VoiceFor(languageCode));
+        start.ArgumentList.Add(voice);
         start.ArgumentList.Add("--stdin");
         try
         {
             var process = Process.Start(start);
-            if (process == null) return;
+            if (process == null) return null;
             // Output isn't used, but it is drained so a full pipe never stalls the speaker.
             process.OutputDataReceived += static (_, _) => { };
             process.ErrorDataReceived += static (_, _) => { };
@@ -55,18 +137,17 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
             process.BeginErrorReadLine();
             process.StandardInput.Write(text);
             process.StandardInput.Close();
-            speaking = process;
+            return process;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
             log.Write(LogLevel.Warning, $"Speech failed: {e.Message}");
+            return null;
         }
     }
 
-    public void Stop()
+    private static void End(Process? process)
     {
-        var process = speaking;
-        speaking = null;
         if (process == null) return;
         try
         {
@@ -85,7 +166,10 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         }
     }
 
-    /// <summary>The espeak-ng voice for one of the game's language codes (its decks say gr and tu).</summary>
+    /// <summary>
+    /// The espeak-ng voice for a voice locale ("es-ES", "en-GB") or one of the game's language codes
+    /// (its decks say gr and tu).
+    /// </summary>
     public static string VoiceFor(string? languageCode)
     {
         string code = (languageCode ?? "").Trim().ToLowerInvariant();
@@ -94,7 +178,10 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
             "" => "en",
             "gr" => "el",
             "tu" => "tr",
-            "en" => "en-gb",
+            "en" or "en-gb" => "en-gb",
+            "fr-fr" => "fr-fr",
+            // espeak-ng names most voices by the language alone: es, it, hu, de, pt (Portugal's).
+            _ when code.Contains('-', StringComparison.Ordinal) => code[..code.IndexOf('-', StringComparison.Ordinal)],
             _ => code,
         };
     }
@@ -122,5 +209,21 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         return null;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Process? old;
+        lock (gate)
+        {
+            disposed = true;
+            next = null;
+            Monitor.Pulse(gate);
+        }
+        worker?.Join(3000);
+        lock (gate)
+        {
+            old = speaking;
+            speaking = null;
+        }
+        End(old);
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class Runtime
     public const int MaxEndOfFrameRounds = 8;
 
     private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
     private string? pendingScene;
     private bool quitRequested;
 
@@ -103,7 +104,7 @@ public sealed partial class Runtime
     /// <summary>True while the end-of-frame work is applied: requests made now wait for the next round.</summary>
     private bool applying;
 
-    private bool HasPending => destroyQueue.Count > 0 || pendingScene != null || (quitRequested && !HasQuit);
+    private bool HasPending => destroyQueue.Count > 0 || componentDestroyQueue.Count > 0 || pendingScene != null || (quitRequested && !HasQuit);
 
     /// <summary>
     /// Applies the queued destructions, a requested scene load and quitting, in rounds: what the hooks
@@ -146,12 +147,15 @@ public sealed partial class Runtime
 
     private void ApplyDestroys()
     {
-        if (destroyQueue.Count == 0) return;
-        while (destroyQueue.Count > 0)
+        if (destroyQueue.Count == 0 && componentDestroyQueue.Count == 0) return;
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
             var batch = destroyQueue.ToArray();
             destroyQueue.Clear();
             foreach (var obj in batch) TearDown(obj);
+            var components = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in components) TearDown(c);
         }
         live.RemoveAll(static c => c.destroyed);
         joining.RemoveAll(static c => c.destroyed);
@@ -172,6 +176,18 @@ public sealed partial class Runtime
         }
         obj.DetachFromParent();
         Events.Forget(obj);
+    }
+
+    private void TearDown(Component c)
+    {
+        if (c.destroyed) return;
+        Deactivate(c);
+        c.destroyed = true;
+        if (c.awoken)
+        {
+            try { c.OnDestroy(); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+        c.GameObject.RemoveDestroyedComponents();
     }
 
     /// <summary>Asks for <paramref name="name"/> to replace the current scene after this frame.</summary>

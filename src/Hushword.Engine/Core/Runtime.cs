@@ -134,6 +134,15 @@ public sealed partial class Runtime
         if (!inFrame) ApplyPending();
     }
 
+    /// <summary>Queues one component for removal from its object at the end of the frame; the object stays.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.destroyed || component.GameObject.IsDestroyed) return;
+        if (componentDestroyQueue.Contains(component)) return;
+        componentDestroyQueue.Add(component);
+        if (!inFrame) ApplyPending();
+    }
+
     private static void MarkDestroyed(GameObject obj)
     {
         obj.IsDestroyed = true;

@@ -35,6 +35,13 @@ public sealed partial class EventSystem
     /// <summary>Moves the focus without changing whether its ring shows.</summary>
     public void SetFocus(Selectable? selectable) => Focused = selectable;
 
+    /// <summary>Moves the focus as a key press of the player's does (arrows in a grid): with its ring showing.</summary>
+    public void FocusByKeyboard(Selectable selectable)
+    {
+        Focused = selectable;
+        FocusVisible = true;
+    }
+
     /// <summary>
     /// Whether input can reach <paramref name="obj"/>: it is active, and inside the topmost modal
     /// scope when one is open. A scope that was on top when this frame's keys were read still

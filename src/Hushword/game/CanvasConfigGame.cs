@@ -4,7 +4,7 @@ using Hushword.Engine;
 namespace Hushword;
 
 /// <summary>The settings screen: points to win, round time, skips, difficulty and team colours, and the way into the game.</summary>
-public sealed class CanvasConfigGame : Component
+public sealed class CanvasConfigGame : Component, ILanguageTexts
 {
     public GameObject? canvasMaxOmisions { get; set; }
     public GameObject? canvasNivellDificultat { get; set; }
@@ -97,6 +97,8 @@ public sealed class CanvasConfigGame : Component
     }
 
     public void buttonClickGoToHelp() => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.HowToPlay);
+
+    public void setTexts() => setInfoToText();
 
     public void setInfoToText()
     {

@@ -241,6 +241,7 @@ public sealed class CanvasGame : Component
         // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
         if (flow.State != RoundState.Playing) return;
         GameSounds.Play(GameSounds.TimeUp);
+        timeRanOut = true;
         goFinish();
     }
 
@@ -266,11 +267,24 @@ public sealed class CanvasGame : Component
         panelInfo?.SetActive(true);
         timer?.pause();
         setColorTeam();
+        Announce(Idioma.getText("next_team") + " " + Idioma.getText(equip == 1 ? "team_1" : "team_2"));
+    }
+
+    /// <summary>Whether the turn that just ended ran out of time, to be said before what comes next.</summary>
+    private bool timeRanOut;
+
+    /// <summary>Says what happened at the end of a turn, when the player has speech on.</summary>
+    private void Announce(string next)
+    {
+        string said = timeRanOut ? Idioma.getText("time_up") + " " + next : next;
+        timeRanOut = false;
+        if (said.Length > 0 && TextToSpeechNorvo.isSound()) TextToSpeechNorvo.instance.read(said.Trim());
     }
 
     private void ShowResult()
     {
         timer?.pause();
+        Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Idioma.getText(equipWin == 1 ? "team_1" : "team_2"));
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
         GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, puntuation, equipWin);

@@ -78,6 +78,8 @@ public sealed class Idioma : Component
         var runtime = GameContext.Current.Runtime;
         foreach (var text in runtime.FindObjectsOfType<Text>()) text.GameObject.GetComponent<TextScript>()?.setLenguage();
         foreach (var button in runtime.FindObjectsOfType<Button>()) button.GameObject.GetComponent<TextScript>()?.setLenguage();
+        // Texts a screen composed itself follow at once too, rather than when the screen is next opened.
+        foreach (var screen in runtime.FindObjectsOfType<ILanguageTexts>()) screen.setTexts();
     }
 
     public void changeLanguage(string lang) => changeLanguageStatic(lang);

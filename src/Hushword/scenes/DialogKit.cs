@@ -18,6 +18,9 @@ public sealed record DialogButton(string Name, string Tag, Action? OnClick = nul
     public bool KeepOpen { get; init; }
 }
 
+/// <summary>A dialog's own content between its message and its buttons: a node of that name and its size in each orientation.</summary>
+public sealed record DialogContent(string Name, Vector2 Landscape, Vector2 Portrait);
+
 /// <summary>What a dialog shows: translation tags for its texts, its buttons, and how it may be dismissed.</summary>
 public sealed class DialogSpec
 {
@@ -30,6 +33,9 @@ public sealed class DialogSpec
 
     /// <summary>Whether the dialog asks for a line of text (a name) between its message and its buttons.</summary>
     public bool HasTextField { get; init; }
+
+    /// <summary>Room for content of the dialog's own (a grid of choices); null for none.</summary>
+    public DialogContent? Content { get; init; }
 
     /// <summary>Whether Esc (the back key) closes the dialog.</summary>
     public bool CloseOnBack { get; init; } = true;
@@ -69,6 +75,7 @@ public static class DialogKit
         var message = spec.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", spec.MessageTag, 30, Theme.TextMuted);
         // Built before the buttons, so it is the first control and takes the focus when the dialog opens.
         var field = spec.HasTextField ? AddField(panel.GameObject) : null;
+        var content = spec.Content == null ? null : UiKit.Node(panel.GameObject, spec.Content.Name);
         var buttons = spec.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
 
         var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
@@ -81,7 +88,8 @@ public static class DialogKit
         dialog.Message = message;
         dialog.Buttons = buttons;
         dialog.Field = field;
-        UiKit.Responsive(body, landscape => Layout(panel, title, message, field, buttons, landscape));
+        dialog.Content = content;
+        UiKit.Responsive(body, landscape => Layout(panel, title, message, field, content == null ? null : (content, spec.Content!), buttons, landscape));
         return dialog;
     }
 
@@ -126,17 +134,19 @@ public static class DialogKit
     /// Places the panel and its content. Landscape: the buttons side by side under the texts;
     /// portrait: a wider panel (the canvas is tall and narrow there) with the buttons stacked.
     /// </summary>
-    private static void Layout(Image panel, Text title, Text? message, TextField? field, List<Button> buttons, bool landscape)
+    private static void Layout(Image panel, Text title, Text? message, TextField? field, (GameObject Node, DialogContent Spec)? content, List<Button> buttons, bool landscape)
     {
         float fieldH = field == null ? 0f : landscape ? 84f : 120f;
-        float width = landscape ? 820f : 1120f;
+        var contentSize = content == null ? Vector2.Zero : landscape ? content.Value.Spec.Landscape : content.Value.Spec.Portrait;
+        float width = Math.Max(landscape ? 820f : 1120f, contentSize.X + 2 * Pad);
         float titleH = landscape ? 80f : 120f;
         float messageH = message == null ? 0f : landscape ? 170f : 260f;
         float buttonH = landscape ? 84f : 120f;
         float gap = landscape ? 20f : 28f;
         int rows = landscape ? Math.Min(1, buttons.Count) : buttons.Count;
         float buttonsH = rows == 0 ? 0f : rows * buttonH + (rows - 1) * gap;
-        float height = Pad + titleH + (message == null ? 0f : gap + messageH) + (field == null ? 0f : gap + fieldH) + (rows == 0 ? 0f : gap * 1.5f + buttonsH) + Pad;
+        float contentH = content == null ? 0f : gap + contentSize.Y;
+        float height = Pad + titleH + (message == null ? 0f : gap + messageH) + (field == null ? 0f : gap + fieldH) + contentH + (rows == 0 ? 0f : gap * 1.5f + buttonsH) + Pad;
         panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, height));
 
         float y = Pad;
@@ -155,6 +165,12 @@ public static class DialogKit
             field.Transform.OffsetMin = new Vector2(Pad, y);
             field.Transform.OffsetMax = new Vector2(-Pad, y + fieldH);
             y += fieldH;
+        }
+        if (content != null)
+        {
+            y += gap;
+            content.Value.Node.Transform.Place(new Vector2(0.5f, 0), contentSize, new Vector2(0, y), new Vector2(0.5f, 0));
+            y += contentSize.Y;
         }
         y += gap * 1.5f;
         float inner = width - 2 * Pad;

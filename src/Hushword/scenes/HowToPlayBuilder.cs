@@ -12,7 +12,9 @@ public static class HowToPlayBuilder
         var back = root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.GameConfig);
         var rules = root.AddComponent<CanvasHowToPlayHushword>(c => c.backButton = back);
 
-        UiKit.Header(root, "how_to_play", back);
+        var header = UiKit.Header(root, "how_to_play", back);
+        var readAloud = UiKit.CaptionButton(header, "ButtonReadAloud", "read_aloud", Theme.Neutral, Theme.Text, 28, static () => { });
+        readAloud.Transform.Place(new Vector2(1, 0.5f), new Vector2(250, 70), new Vector2(-30, 0));
 
         var page = UiKit.Panel(root, "Page", Theme.Panel);
         page.Transform.Stretch(40, 130, 40, 40);
@@ -24,6 +26,7 @@ public static class HowToPlayBuilder
         text.BestFit = false;
         text.LineSpacing = 1.1f;
         rules.t = text;
+        readAloud.GameObject.AddComponent<ReadAloudButton>(r => r.source = text);
 
         var track = UiKit.Panel(page.GameObject, "ScrollBar", Theme.Track, 4);
         track.RaycastTarget = false;

@@ -15,9 +15,9 @@ public static class MainSceneBuilder
         var scenes = root.AddComponent<SceneManagerNorvo>();
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
 
-        // The balance in the top-right corner; the day's first visit showers the daily coins into it.
+        // The top bar: the language flag, then the balance (the day's first visit showers the daily
+        // coins into it) on the left; the game services and the menu on the right.
         var coins = CoinCounter.Build(root);
-        coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
 
         var brand = UiKit.Node(root, "Brand");
@@ -42,10 +42,19 @@ public static class MainSceneBuilder
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
         ServicesPanelBuilder.Build(root);
+        // Sideways and short, so a button is under its own centre all the way in.
+        hushword.GameObject.AddComponent<Appear>(a => (a.distance, a.delay, a.smoothTime) = (new(160, 0, 0), 0.05f, 0.25f));
+        quit.GameObject.AddComponent<Appear>(a => (a.distance, a.delay, a.smoothTime) = (new(100, 0, 0), 0.15f, 0.25f));
+        AboutDialogBuilder.Build(root);
+        MenuBuilder.Build(root);
+
+        LanguageDialogBuilder.Flag(root).Place(Box.All.Inset(24).Top(60).Left(90), Box.All.Inset(36).Top(96).Left(144));
+        LanguageDialogBuilder.Build(rt, root);
 
         UiKit.Responsive(root, landscape =>
         {
-            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f);
+            coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), landscape ? new Vector2(134, 22) : new Vector2(200, 44));
+            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.3f);
             if (landscape)
             {
                 brand.At(0, 0, 0.5f, 1);

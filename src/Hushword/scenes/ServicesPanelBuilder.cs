@@ -13,7 +13,8 @@ public static class ServicesPanelBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         var corner = UiKit.Node(root, "GameServices");
-        corner.Place(Box.All.Inset(0, 18, 24, 0).Right(640).Top(76), Box.All.Inset(30, 24).Top(110));
+        // Left of the menu in landscape; in portrait the top bar is full, so along the foot of the screen.
+        corner.Place(Box.All.Inset(0, 24, 270, 0).Right(640).Top(64), Box.All.Inset(30, 0, 30, 40).Bottom(110));
 
         var signIn = UiKit.CaptionButton(corner, "ButtonSignIn", "sign_in", Theme.Neutral, Theme.Text, 28, static () => { });
         signIn.Place(Box.All.Right(300), Box.All.Right(420));

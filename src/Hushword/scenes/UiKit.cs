@@ -105,7 +105,21 @@ public static class UiKit
         // At the right edge, or tucked into the top-right corner of a button whose caption needs the width.
         if (corner) cap.Transform.Place(new Vector2(1, 0), new Vector2(w, 40), new Vector2(-10, 10));
         else cap.Transform.Place(new Vector2(1, 0.5f), new Vector2(w, 40), new Vector2(-14, 0));
-        Label(cap.GameObject, "Key", keyCap, 22, textColor, bold: true);
+        var label = Label(cap.GameObject, "Key", keyCap, 22, textColor, bold: true);
+        // A named key's cap is a translation ("Entrée", "Intro"): tagged, so a change of language re-reads it.
+        if (NamedKeyTag(keyCap) is { } tag) label.GameObject.AddComponent<TextScript>(s => s.tagName = tag);
+    }
+
+    private static readonly Key[] NamedKeys = [Key.Space, Key.Enter, Key.Escape, Key.Tab, Key.Backspace, Key.Up, Key.Down, Key.Left, Key.Right, Key.PageUp, Key.PageDown, Key.Home, Key.End];
+
+    /// <summary>The translation tag of the named key whose cap, in the current language, is <paramref name="keyCap"/>.</summary>
+    private static string? NamedKeyTag(string keyCap)
+    {
+        foreach (var key in NamedKeys)
+        {
+            if (KeyCap(key) == keyCap) return "key_" + key.ToString().ToLowerInvariant();
+        }
+        return null;
     }
 
     /// <summary>A bar: a dark rounded track with a fill of the given colour; returns the fill.</summary>

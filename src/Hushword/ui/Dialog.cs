@@ -20,6 +20,9 @@ public sealed class Dialog : Component
     /// <summary>The line of text the dialog asks for; null when it asks for none.</summary>
     public TextField? Field { get; internal set; }
 
+    /// <summary>The node for the dialog's own content; null when it was built without one.</summary>
+    public GameObject? Content { get; internal set; }
+
     /// <summary>The buttons in the order they were given.</summary>
     public IReadOnlyList<Button> Buttons { get; internal set; } = [];
 

@@ -7,13 +7,13 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_read_in_either_spelling()
     {
-        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug"]);
-        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug"]);
+        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr"]);
+        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr"]);
         foreach (var result in new[] { spaced, joined })
         {
             Assert.Null(result.Error);
             Assert.Equal(
-                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true },
+                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr" },
                 result.Options);
         }
     }
@@ -39,6 +39,10 @@ public class CommandLineTests
     [InlineData("--bogus", null, "Unknown option '--bogus'")]
     [InlineData("--fullscreen=yes", null, "Unknown option")]
     [InlineData("--debug=no", null, "Unknown option")]
+    [InlineData("--lang", "xx", "--lang wants one of es, en, fr")]
+    [InlineData("--lang", "EN", "got 'EN'")]
+    [InlineData("--lang", "../en", "--lang wants")]
+    [InlineData("--lang", null, "needs a value")]
     public void Bad_values_are_refused_with_a_message_that_names_the_problem(string flag, string? value, string expected)
     {
         var args = value == null ? new[] { flag } : new[] { flag, value };
@@ -59,7 +63,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--debug", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }

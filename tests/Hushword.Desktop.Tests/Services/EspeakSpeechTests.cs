@@ -44,12 +44,37 @@ public sealed class EspeakSpeechTests : IDisposable
     }
 
     [Fact]
-    public void Without_espeak_speech_is_simply_off()
+    public void Without_espeak_speech_is_simply_off_and_the_log_says_so_once()
     {
         using var speech = new EspeakSpeech(log, "no-such-speaker-program");
         Assert.False(speech.IsAvailable);
         speech.Speak("hello", "en");
+        speech.Speak("hello again", "en");
         Assert.False(speech.IsSpeaking);
+        Assert.Single(log.Lines, l => l.Message.Contains("Speech is off", StringComparison.Ordinal));
+    }
+
+    [SkippableTheory]
+    [InlineData("es-ES", "es")]
+    [InlineData("en-GB", "en-gb")]
+    [InlineData("pt-PT", "pt")]
+    public void A_stand_in_speaker_gets_the_voice_as_an_argument_and_the_text_on_its_input(string locale, string voice)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "needs a POSIX shell for the stand-in speaker");
+        // Writes its arguments, then what came on its input, and renames when done so the record is whole.
+        string record = Path.Combine(dir.FullName, "said.txt");
+        string program = Path.Combine(dir.FullName, "fake-espeak");
+        File.WriteAllText(program, $"#!/bin/sh\n{{ for a in \"$@\"; do printf '%s\\n' \"$a\"; done; cat; }} > '{record}.part' && mv '{record}.part' '{record}'\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        using var speech = new EspeakSpeech(log, program);
+
+        // A text that looks like options and shell stays a text.
+        string text = "-w /tmp/x --stdout $(touch " + dir.FullName + "/pwned)";
+        speech.Speak(text, locale);
+        UrlOpenerTests.WaitFor(() => File.Exists(record));
+
+        Assert.Equal(["-v", voice, "--stdin", text], File.ReadAllLines(record));
+        Assert.False(File.Exists(Path.Combine(dir.FullName, "pwned")));
     }
 
     [Theory]
@@ -58,6 +83,8 @@ public sealed class EspeakSpeechTests : IDisposable
     [InlineData("ES", "es")]
     [InlineData("pl", "pl")]
     [InlineData("", "en")]
+    [InlineData("fr-FR", "fr-fr")]
+    [InlineData("de-DE", "de")]
     public void The_game_language_codes_pick_espeak_voices(string code, string voice) =>
         Assert.Equal(voice, EspeakSpeech.VoiceFor(code));
 

@@ -9,6 +9,7 @@ public class CommandLineProcessTests
     [InlineData("--size", "0x0")]
     [InlineData("--size", "wide")]
     [InlineData("--frobnicate", "1")]
+    [InlineData("--lang", "klingon")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string flag, string value)
     {
         using var game = GameProcess.Start(NoDisplay, flag, value);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Tests.Window;
 
@@ -47,6 +48,14 @@ internal sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment) start.Environment[name] = value;
         return new GameProcess(Process.Start(start)!);
     }
+
+    /// <summary>
+    /// Leaves a profile of a player who signed in on an earlier launch in <paramref name="dataDir"/>,
+    /// so the main screen signs in by itself instead of asking for a name over the screen under test.
+    /// </summary>
+    public static void ReturningPlayer(string dataDir) =>
+        new LocalGameServices(Path.Combine(dataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
+            .Authenticate(static (_, answer) => answer("Sam"), static _ => { });
 
     public int Id => process.Id;
 
