@@ -20,7 +20,6 @@ public static class HushwordGame
         PreferenceNotice.Install(runtime);
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
-        FlagArt.Register(runtime.Resources);
     }
 
     /// <summary>The game's scenes; also how a host lists them without building a game.</summary>

@@ -219,8 +219,8 @@ public class LanguageChoiceTests
         // Fifteen distinct pictures, one per code, registered under their names.
         var host = TestGame.Start();
         var sprites = FlagArt.Sprites(host.Resources);
-        Assert.Equal(15, sprites.Distinct().Count(s => s != null));
-        Assert.Equal(15, sprites.Select(s => Convert.ToBase64String(s!.Png)).Distinct().Count());
+        Assert.Equal(15, sprites.Select(s => Convert.ToBase64String(s.Png)).Distinct().Count());
+        Assert.All(sprites, s => Assert.Same(s, host.Resources.LoadSprite(s.Name)));
         Assert.Equal(Idioma.All.Order(StringComparer.Ordinal), FlagArt.Order.Order(StringComparer.Ordinal));
     }
 }

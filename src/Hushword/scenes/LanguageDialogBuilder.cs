@@ -54,7 +54,7 @@ public static class LanguageDialogBuilder
             button.Place(landscape[i], portrait[i]);
             var flag = rt.CreateObject("Flag", button.GameObject).AddComponent<Image>(img =>
             {
-                img.Sprite = rt.Resources.LoadSprite(FlagArt.SpriteName(code));
+                img.Sprite = FlagArt.For(rt.Resources, code);
                 img.PreserveAspect = true;
                 img.RaycastTarget = false;
             });
