@@ -43,7 +43,7 @@ public sealed class LanguageDialogWindowTests : IDisposable
         HushwordGame.Install(layout.Runtime);
         layout.LoadScene(SceneManagerNorvo.MainScene);
         layout.Frame();
-        var flag = Pixels(layout, Flag);
+        var flag = Pixels(layout, Flag + "/Flag");
         DialogChangeLanguage.Open(layout.Runtime);
         layout.Frame();
         var greek = Pixels(layout, Grid + "/ButtonGR");
