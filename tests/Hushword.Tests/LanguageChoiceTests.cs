@@ -87,6 +87,21 @@ public class LanguageChoiceTests
     }
 
     [Fact]
+    public void On_the_round_screen_the_team_name_follows_and_the_next_card_comes_from_the_new_list()
+    {
+        var flow = new GameFlow("en").ToRound();
+        var host = flow.Host;
+        Assert.Equal("Team 1", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+        DialogChangeLanguage.Open(host.Runtime);
+        host.Frame();
+        host.Press("DialogChangeLanguage/Body/ImageBackground/GridLayout/ButtonFR");
+        Assert.Equal("Équipe 1", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+        host.Back();
+        flow.BeginTurn();
+        Assert.Equal("Hushword - FR", ReadFromResources.fileNameLoaded);
+    }
+
+    [Fact]
     public void The_card_list_follows_the_language_chosen_in_the_dialog()
     {
         var flow = new GameFlow("es");
