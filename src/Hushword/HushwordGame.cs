@@ -24,7 +24,6 @@ public static class HushwordGame
         ModeArt.Register(runtime.Resources);
         CoinArt.Register(runtime.Resources);
         AppIcon.Register(runtime.Resources);
-        FlagArt.Register(runtime.Resources);
     }
 
     /// <summary>The game's scenes; also how a host lists them without building a game.</summary>

@@ -7,6 +7,7 @@ namespace Hushword.Tests;
 public class LanguageChoiceTests
 {
     private const string Flag = "CanvasMain/ButtonLanguage";
+    private const string FlagImage = Flag + "/Flag";
     private const string Body = "CanvasMain/DialogChangeLanguage/Body";
     private const string Grid = Body + "/ImageBackground/GridLayout";
 
@@ -43,7 +44,7 @@ public class LanguageChoiceTests
     public void The_flag_and_the_highlight_show_the_stored_language(string? stored, int flagIndex, string? lit)
     {
         var host = OnMain(stored);
-        Assert.Equal(FlagArt.SpriteName(FlagArt.Order[flagIndex]), host.ImageOf(Flag).Sprite!.Name);
+        Assert.Equal(FlagArt.SpriteName(FlagArt.Order[flagIndex]), host.ImageOf(FlagImage).Sprite!.Name);
         Assert.Equal(flagIndex, FlagChoosser.getIdiomaNum(stored ?? "en"));
         host.Press(Flag);
         Assert.True(host.IsActive(Body));
@@ -65,7 +66,7 @@ public class LanguageChoiceTests
         Assert.Equal("Partijáték tiltott szavakkal", host.Text("CanvasMain/Brand/Tagline"));
         Assert.Equal(["hu"], Highlighted(host));
         host.Frame();
-        Assert.Equal("flag_hu", host.ImageOf(Flag).Sprite!.Name);
+        Assert.Equal("flag_hu", host.ImageOf(FlagImage).Sprite!.Name);
     }
 
     [Fact]
@@ -82,7 +83,22 @@ public class LanguageChoiceTests
         Assert.Equal("Entrée", host.Text("CanvasConfig/Side/ButtonStart/KeyCap/Key"));
         Assert.Equal("Lancer la partie", host.Text("CanvasConfig/Side/ButtonStart/Text"));
         host.Frame();
-        Assert.Equal("flag_fr", host.ImageOf("CanvasConfig/Header/ButtonLanguage").Sprite!.Name);
+        Assert.Equal("flag_fr", host.ImageOf("CanvasConfig/Header/ButtonLanguage/Flag").Sprite!.Name);
+    }
+
+    [Fact]
+    public void On_the_round_screen_the_team_name_follows_and_the_next_card_comes_from_the_new_list()
+    {
+        var flow = new GameFlow("en").ToRound();
+        var host = flow.Host;
+        Assert.Equal("Team 1", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+        DialogChangeLanguage.Open(host.Runtime);
+        host.Frame();
+        host.Press("DialogChangeLanguage/Body/ImageBackground/GridLayout/ButtonFR");
+        Assert.Equal("Équipe 1", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+        host.Back();
+        flow.BeginTurn();
+        Assert.Equal("Hushword - FR", ReadFromResources.fileNameLoaded);
     }
 
     [Fact]
@@ -219,8 +235,8 @@ public class LanguageChoiceTests
         // Fifteen distinct pictures, one per code, registered under their names.
         var host = TestGame.Start();
         var sprites = FlagArt.Sprites(host.Resources);
-        Assert.Equal(15, sprites.Distinct().Count(s => s != null));
-        Assert.Equal(15, sprites.Select(s => Convert.ToBase64String(s!.Png)).Distinct().Count());
+        Assert.Equal(15, sprites.Select(s => Convert.ToBase64String(s.Png)).Distinct().Count());
+        Assert.All(sprites, s => Assert.Same(s, host.Resources.LoadSprite(s.Name)));
         Assert.Equal(Idioma.All.Order(StringComparer.Ordinal), FlagArt.Order.Order(StringComparer.Ordinal));
     }
 }

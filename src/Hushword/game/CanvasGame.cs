@@ -17,7 +17,7 @@ internal sealed class RoundCounters
 /// The Hushword round: two teams take turns describing cards against the clock; correct answers,
 /// skips (limited) and new cards (a point each) until a team has the points to win after team 2's turn.
 /// </summary>
-public sealed class CanvasGame : Component
+public sealed class CanvasGame : Component, ILanguageTexts
 {
     private static RoundCounters Counters => GameContext.Current.Round;
 
@@ -315,8 +315,14 @@ public sealed class CanvasGame : Component
     private void setColorTeam()
     {
         if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c)) Paint(c, imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
-        if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
+        setTexts();
         updateBars();
+    }
+
+    /// <summary>The texts the round composes itself: the name of the team on turn.</summary>
+    public void setTexts()
+    {
+        if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
     }
 
     private void OnSecond(int secondsLeft)

@@ -23,18 +23,24 @@ public static class FlagArt
     // Drawn once per process: the pictures never change and sprites are read-only.
     private static readonly Lazy<Sprite[]> Drawn = new(() => [.. Order.Select(code => Draw(SpriteName(code), PainterFor(code)))]);
 
-    public static void Register(ResourceLibrary resources)
+    /// <summary>
+    /// The flags in flag-index order, as a <see cref="FlagChoosser"/> takes them. Drawn and
+    /// registered with the resources by the first screen that shows one, so screens without a flag
+    /// never wait for them.
+    /// </summary>
+    public static IReadOnlyList<Sprite> Sprites(ResourceLibrary resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        foreach (var sprite in Drawn.Value) resources.AddSprite(sprite);
+        var flags = Drawn.Value;
+        foreach (var sprite in flags)
+        {
+            if (resources.LoadSprite(sprite.Name) == null) resources.AddSprite(sprite);
+        }
+        return flags;
     }
 
-    /// <summary>The flags in flag-index order, as a <see cref="FlagChoosser"/> takes them.</summary>
-    public static IReadOnlyList<Sprite?> Sprites(ResourceLibrary resources)
-    {
-        ArgumentNullException.ThrowIfNull(resources);
-        return [.. Order.Select(code => resources.LoadSprite(SpriteName(code)))];
-    }
+    /// <summary>The flag of one language; the first flag for a code it doesn't know.</summary>
+    public static Sprite For(ResourceLibrary resources, string code) => Sprites(resources)[FlagChoosser.getIdiomaNum(code)];
 
     /// <summary>The colour of a flag at (u, v), both 0..1 from the top left; u runs over the 3:2 width.</summary>
     public static Color ColorAt(string code, float u, float v) => PainterFor(code)(u, v);
@@ -59,7 +65,10 @@ public static class FlagArt
         _ => (_, _) => Color.Gray,
     };
 
-    private static Color Hex(string rgb) => ColorUtil.hexToColor(rgb);
+    // Painters run four times a pixel: each colour is read from its text once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Color> Colors = new(StringComparer.Ordinal);
+
+    private static Color Hex(string rgb) => Colors.GetOrAdd(rgb, ColorUtil.hexToColor);
 
     private static Color Vertical(float u, Color a, Color b, Color c) => u < 1f / 3 ? a : u < 2f / 3 ? b : c;
 

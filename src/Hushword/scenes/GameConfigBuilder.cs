@@ -17,7 +17,7 @@ public static class GameConfigBuilder
         config.imageTema = UiKit.ModeBadge(header);
         config.imageTema.Transform.Place(new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 0));
         config.images = ModeArt.Sprites(rt.Resources);
-        LanguageDialogBuilder.Flag(header).Transform.Place(new Vector2(1, 0.5f), new Vector2(84, 56), new Vector2(-130, 0));
+        LanguageDialogBuilder.Flag(header).Transform.Place(new Vector2(1, 0.5f), new Vector2(150, 64), new Vector2(-130, 0));
 
         var options = UiKit.Panel(root, "Options", Theme.Panel);
         var list = UiKit.Node(options.GameObject, "List");

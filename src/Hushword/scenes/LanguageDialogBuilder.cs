@@ -54,7 +54,7 @@ public static class LanguageDialogBuilder
             button.Place(landscape[i], portrait[i]);
             var flag = rt.CreateObject("Flag", button.GameObject).AddComponent<Image>(img =>
             {
-                img.Sprite = rt.Resources.LoadSprite(FlagArt.SpriteName(code));
+                img.Sprite = FlagArt.For(rt.Resources, code);
                 img.PreserveAspect = true;
                 img.RaycastTarget = false;
             });
@@ -66,12 +66,22 @@ public static class LanguageDialogBuilder
         return dialog;
     }
 
-    /// <summary>A button showing the flag of the language in use; a press opens the language dialog.</summary>
+    /// <summary>
+    /// A button showing the flag of the language in use and its key (L); a press opens the language
+    /// dialog. Its box is best about 150 by 64 canvas units.
+    /// </summary>
     public static Button Flag(GameObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var button = UiKit.Button(parent, "ButtonLanguage", Color.White, static () => { }, 6f);
-        button.GameObject.AddComponent<FlagChoosser>(f => f.banderas = FlagArt.Sprites(parent.Runtime.Resources));
+        var button = UiKit.Button(parent, "ButtonLanguage", Theme.PanelRaised, () => DialogChangeLanguage.Open(parent.Runtime), Theme.SmallRadius);
+        var flag = parent.Runtime.CreateObject("Flag", button.GameObject).AddComponent<Image>(i =>
+        {
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
+        flag.Place(Box.All.Inset(8, 8, 0, 8).Left(72));
+        flag.GameObject.AddComponent<FlagChoosser>(f => f.banderas = FlagArt.Sprites(parent.Runtime.Resources));
+        UiKit.AddKeyCap(button.GameObject, UiKit.KeyCap(Key.L), Theme.Text);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.L]);
         return button;
     }

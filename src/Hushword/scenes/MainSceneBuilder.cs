@@ -48,7 +48,7 @@ public static class MainSceneBuilder
         AboutDialogBuilder.Build(root);
         MenuBuilder.Build(root);
 
-        LanguageDialogBuilder.Flag(root).Place(Box.All.Inset(24).Top(60).Left(90), Box.All.Inset(36).Top(96).Left(144));
+        LanguageDialogBuilder.Flag(root).Place(Box.All.Inset(24).Top(64).Left(150), Box.All.Inset(36).Top(96).Left(225));
         LanguageDialogBuilder.Build(rt, root);
 
         UiKit.Responsive(root, landscape =>

@@ -43,7 +43,7 @@ public sealed class LanguageDialogWindowTests : IDisposable
         HushwordGame.Install(layout.Runtime);
         layout.LoadScene(SceneManagerNorvo.MainScene);
         layout.Frame();
-        var flag = Pixels(layout, Flag);
+        var flag = Pixels(layout, Flag + "/Flag");
         DialogChangeLanguage.Open(layout.Runtime);
         layout.Frame();
         var greek = Pixels(layout, Grid + "/ButtonGR");
@@ -119,6 +119,23 @@ public sealed class LanguageDialogWindowTests : IDisposable
         Click(close);
         Until(p => FlagShows(p, "C8102E"), "the English flag again");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public void Lang_sets_the_language_before_the_first_screen_and_it_is_kept()
+    {
+        xvfb.SkipIfUnavailable();
+        string data = Path.Combine(dir.FullName, "data");
+        var env = new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["LANG"] = "de_DE.UTF-8" };
+        using (var game = GameProcess.Start(env, "--data-dir", data, "--lang", "pl", "--screenshot", Path.Combine(dir.FullName, "pl.png")))
+        {
+            Assert.Equal(0, game.WaitForExit());
+            // The first flag painted is already the Polish one: no German screen came first.
+            Assert.Contains("changeIdioma() pl", game.Lines.First(l => l.Contains("changeIdioma()", StringComparison.Ordinal)), StringComparison.Ordinal);
+        }
+        using var again = GameProcess.Start(env, "--data-dir", data, "--screenshot", Path.Combine(dir.FullName, "again.png"));
+        Assert.Equal(0, again.WaitForExit());
+        Assert.Contains(again.Lines, l => l.Contains("changeIdioma() pl", StringComparison.Ordinal));
     }
 
     private static Rect Pixels(HeadlessHost host, string path)

@@ -46,7 +46,8 @@ public sealed class RulesScrollWindowTests : IDisposable
 
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
             "--data-dir", data, "--size", $"{width}x{height}", "--scene", SceneManagerNorvo.HowToPlay);
-        game.WaitForLine("First frame presented");
+        // The first frame is a blank one from before the scene is built: wait for the scene's.
+        game.WaitForLine("First scene frame presented");
         var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
         XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
         var (x, y) = XDoTool.Position(xvfb.Display!, window);
