@@ -1,3 +1,5 @@
+using Hushword.Engine;
+
 namespace Hushword.Tests;
 
 /// <summary>
@@ -124,6 +126,27 @@ public class TeamTurnsTests
     }
 
     [Fact]
+    public void The_time_bar_grows_with_the_turn_inside_each_second_and_the_result_shows_how_much_was_used()
+    {
+        var flow = Game(points: 5, timeStep: 3);
+        flow.BeginTurn();
+        Press(flow, GameFlow.Correct, 5);
+        flow.WaitTurnEnd();
+        flow.Host.Press(GameFlow.StartTurn);
+        // The clock runs from half a second after the start; 45.25 s later it is a quarter into a second.
+        flow.Host.Advance(0.5 + 45.25);
+        Assert.InRange(flow.Timer.getAmount(), 45.2f / 90, 45.3f / 90);
+        Press(flow, GameFlow.Correct, 5);
+        flow.WaitTurnEnd();
+
+        Assert.True(flow.ResultShown);
+        // Five more answers took about two seconds; the clock stopped at the winning one.
+        float used = flow.Host.Fill("CanvasFinish/Stats/Time/ImageTime/Fill");
+        Assert.Equal(flow.Timer.getAmount(), used);
+        Assert.InRange(used, 46.5f / 90, 47.5f / 90);
+    }
+
+    [Fact]
     public void Team_twos_colour_pick_changes_only_team_two_and_the_levels_read_their_translations()
     {
         var flow = new GameFlow();
@@ -151,6 +174,29 @@ public class TeamTurnsTests
     [InlineData(10, "F44336")]
     public void A_palette_index_outside_one_to_nine_gives_the_first_colour(int index, string hex) =>
         Assert.Equal(hex, CanvasConfigGame.getColor(index));
+}
+
+/// <summary>A card list of broken lines is given up on after a fixed number of draws, and says so.</summary>
+public class BrokenCardListTests
+{
+    [Fact]
+    public void Each_list_of_broken_lines_is_drawn_from_eight_times_then_the_built_in_card_is_shown_with_an_error()
+    {
+        var host = TestGame.Start("it");
+        foreach (var name in new[] { "Hushword - IT", "Hushword - EN" })
+        {
+            host.Resources.RemoveText(name);
+            host.Resources.AddText(name, "header\nx\ty\none\nthree\tfields\there");
+        }
+
+        DataBaseAccess.GetQuestion(1);
+
+        var lines = host.Log.Lines.Select(l => (l.Level, l.Message)).ToList();
+        Assert.Equal(DataBaseAccess.MaxDraws, lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("of Hushword - IT has", StringComparison.Ordinal)));
+        Assert.Equal(DataBaseAccess.MaxDraws, lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("of Hushword - EN has", StringComparison.Ordinal)));
+        Assert.Single(lines, l => l.Level == LogLevel.Error && l.Message.Contains("No card list can be read", StringComparison.Ordinal));
+        Assert.Equal("Whisper", DataBaseAccess.getPreguntaActual().Split(';')[1]);
+    }
 }
 
 /// <summary>Small readers and writers of text the game hands to the outside or reads from its resources.</summary>
