@@ -176,11 +176,11 @@ public class TeamTurnsTests
         Assert.Equal(hex, CanvasConfigGame.getColor(index));
 }
 
-/// <summary>A card list of broken lines is given up on after a fixed number of draws, and says so.</summary>
+/// <summary>When no list has a whole card line, the game still shows a card and says why.</summary>
 public class BrokenCardListTests
 {
     [Fact]
-    public void Each_list_of_broken_lines_is_drawn_from_eight_times_then_the_built_in_card_is_shown_with_an_error()
+    public void Lists_of_only_broken_lines_fall_back_to_english_then_to_the_built_in_card_with_one_error()
     {
         var host = TestGame.Start("it");
         foreach (var name in new[] { "Hushword - IT", "Hushword - EN" })
@@ -192,8 +192,7 @@ public class BrokenCardListTests
         DataBaseAccess.GetQuestion(1);
 
         var lines = host.Log.Lines.Select(l => (l.Level, l.Message)).ToList();
-        Assert.Equal(DataBaseAccess.MaxDraws, lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("of Hushword - IT has", StringComparison.Ordinal)));
-        Assert.Equal(DataBaseAccess.MaxDraws, lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("of Hushword - EN has", StringComparison.Ordinal)));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Hushword - IT has no usable card; using Hushword - EN", StringComparison.Ordinal));
         Assert.Single(lines, l => l.Level == LogLevel.Error && l.Message.Contains("No card list can be read", StringComparison.Ordinal));
         Assert.Equal("Whisper", DataBaseAccess.getPreguntaActual().Split(';')[1]);
     }
