@@ -76,6 +76,9 @@ public class CardTests
     [InlineData("EN", "Hushword - ES")]
     [InlineData("tu", "Hushword - TU")]
     [InlineData("gr", "Hushword - GR")]
+    [InlineData("pl", "Hushword - PL")]
+    [InlineData("fr", "Hushword - FR")]
+    [InlineData("pt", "Hushword - PT")]
     public void Each_language_draws_from_its_list(string language, string list) => Assert.Equal(list, ReadFromResources.ListFor(language));
 
     private static string Line(string word, params string[] forbidden) =>

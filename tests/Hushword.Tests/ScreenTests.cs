@@ -40,6 +40,7 @@ public class SettingsScreenTests
     [Theory]
     [InlineData(1, "0:30", 30)]
     [InlineData(3, "1:30", 90)]
+    [InlineData(5, "2:30", 150)]
     [InlineData(6, "3:00", 180)]
     [InlineData(0, "3:00", 180)]
     public void The_round_time_step_shows_and_gives_its_seconds(int step, string shown, int seconds)

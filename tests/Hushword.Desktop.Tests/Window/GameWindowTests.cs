@@ -150,8 +150,11 @@ public sealed class GameWindowTests : IDisposable
     /// <summary>How long a key or button is held: longer than a frame, even a slow one.</summary>
     private const int Hold = 120;
 
-    /// <summary>A drawn card ignores answers for a moment, so a press meant for the last card can't count twice.</summary>
-    private const int Settle = 350;
+    /// <summary>
+    /// Longer than the moment (0.3 s of game time) a fresh card lets settle before an answer counts,
+    /// with room for a slow frame, which counts as at most a third of a second of game time.
+    /// </summary>
+    private const int Settle = 500;
 
     /// <summary>A frame or two of the software renderer, for what was just logged to be on screen and laid out.</summary>
     private const int Frame = 150;
