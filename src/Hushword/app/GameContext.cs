@@ -51,6 +51,9 @@ public sealed class GameContext
     /// <summary>The team counters of the Hushword game being played.</summary>
     internal RoundCounters Round { get; } = new();
 
+    /// <summary>The team counters of the running picture or phrase game.</summary>
+    internal PicCounters PicRound { get; } = new();
+
     /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
     public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
     {

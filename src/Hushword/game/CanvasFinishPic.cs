@@ -1,0 +1,93 @@
+using System.Globalization;
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>
+/// The result screen of a Pictionary or Catchphrase game: the winner's colour or a draw, both teams'
+/// bars and the time left (Pictionary), or the loser's reminder (Catchphrase); it keeps the best score.
+/// </summary>
+public sealed class CanvasFinishPic : Component
+{
+    /// <summary>The label holding the game's score as a whole number; read here, written by the round.</summary>
+    public Text? textScoreActual { get; set; }
+    public GameObject? objectBars { get; set; }
+    public Text? textFinish { get; set; }
+    public Text? textTeam1Points { get; set; }
+    public Text? textTeam2Points { get; set; }
+    public Text? textTime { get; set; }
+    public Image? imageTema { get; set; }
+    public Image? imageTeamColor { get; set; }
+    public Image? ImageTeam1Points { get; set; }
+    public Image? ImageTeam2Points { get; set; }
+    public Image? ImageTime { get; set; }
+
+    /// <summary>The mode pictures: Pictionary first, then Catchphrase.</summary>
+    public IReadOnlyList<Sprite?> images { get; set; } = [];
+    public CanvasGamePic? canvasGame { get; set; }
+
+    /// <summary>The winning team's name on its colour.</summary>
+    public Text? textWinnerName { get; set; }
+
+    protected override void OnEnable()
+    {
+        var game = canvasGame;
+        if (game == null) return;
+        int mode = GamePref.getGameMode();
+        Logs.info("GamePref.getGameMode() " + mode);
+        if (!int.TryParse(textScoreActual?.Content, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score)) return;
+        GamePref.saveBestScore(score);
+
+        if (game.equipWin is 1 or 2)
+        {
+            if (imageTeamColor != null) imageTeamColor.Color = ColorUtil.ReadColor(Keys.colorTeam(game.equipWin), game.equipWin == 1 ? Keys.DefaultColorTeam1 : Keys.DefaultColorTeam2);
+            if (textWinnerName != null) textWinnerName.Content = Idioma.getText(game.equipWin == 1 ? "team_1" : "team_2");
+            if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
+        }
+        else
+        {
+            imageTeamColor?.GameObject.SetActive(false);
+            if (textFinish != null) textFinish.Content = Idioma.getText("empat");
+        }
+
+        if (mode == GamePref.MODE_CATCHPHRASE)
+        {
+            objectBars?.SetActive(false);
+            imageTeamColor?.GameObject.SetActive(false);
+            if (textFinish != null) textFinish.Content = Idioma.getText("you_lose");
+        }
+        else
+        {
+            CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points);
+            CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points);
+            updateBars();
+            if (game.timer != null)
+            {
+                if (ImageTime != null) ImageTime.FillAmount = game.timer.getAmount();
+                if (textTime != null) textTime.Content = Math.Max(0f, game.timer.seconds).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        int index = mode - 2;
+        if (imageTema != null && index >= 0 && index < images.Count) imageTema.Sprite = images[index];
+        imageTema?.GameObject.SetActive(imageTema.Sprite != null);
+    }
+
+    public void updateBars()
+    {
+        int of = canvasGame?.puntsVictoria ?? 0;
+        CanvasGame.SetFill(ImageTeam1Points, CanvasGamePic.team1Points, of);
+        CanvasGame.SetFill(ImageTeam2Points, CanvasGamePic.team2Points, of);
+        upDateTextInfo();
+    }
+
+    public void upDateTextInfo()
+    {
+        CanvasGame.SetText(textTeam1Points, CanvasGamePic.team1Points);
+        CanvasGame.SetText(textTeam2Points, CanvasGamePic.team2Points);
+    }
+
+    public void sharePoints() => Util.share(Util.ShareText());
+
+    public void buttonClickSiguiente() => SceneManagerNorvo.goToScene(GamePref.getGameMode());
+}

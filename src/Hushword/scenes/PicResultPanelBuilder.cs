@@ -1,0 +1,72 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>The Pictionary and Catchphrase result panel: who won (or who lost), the points and time, and what next.</summary>
+public static class PicResultPanelBuilder
+{
+    public static GameObject Build(Runtime rt, CanvasGamePic game)
+    {
+        var root = UiKit.Screen(rt, "CanvasFinishPic", sortingOrder: 1);
+        root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.MainScene);
+        var finish = root.AddComponent<CanvasFinishPic>(f => f.canvasGame = game);
+        root.ScaleTextInPortrait();
+
+        // Landscape: the result beside the stats, the actions in a row under both.
+        // Portrait: result, stats and actions one under the other.
+        var (upper, actionsL) = Box.All.Column(0, 0.8f, 0.2f);
+        var (topL, statsL) = upper.Inset(30).Row(60, 0.45f, 0.55f);
+        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(60, 0.34f, 0.38f, 0.26f);
+
+        var top = UiKit.Node(root, "Top").Place(topL, topP);
+        var (theme, title, result, winner, scoreBox) = Box.All.Column(0, 0.14f, 0.1f, 0.2f, 0.42f, 0.14f);
+        finish.imageTema = UiKit.ModeBadge(top).Place(theme.Middle(0.2f));
+        finish.images = [rt.Resources.LoadSprite(ModeArt.Names[1]), rt.Resources.LoadSprite(ModeArt.Names[2])];
+        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
+        finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
+        var badge = UiKit.Panel(top, "ImageTeamColor", Color.White, 36).Place(winner.Inset(0, 12).Middle(0.56f));
+        finish.imageTeamColor = badge;
+        finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        var score = UiKit.Node(top, "Score").Place(scoreBox);
+        var (scoreLabel, scoreValue) = Box.All.Row(16, 0.5f, 0.5f);
+        UiKit.Tagged(score, "Label", "score", 30, Theme.TextMuted, TextAnchor.MiddleRight).Place(scoreLabel);
+        // The round writes its score here; the result panel only reads it.
+        game.textScore = UiKit.Label(score, "Value", "0", 44, Theme.Primary, TextAnchor.MiddleLeft, bold: true).Place(scoreValue);
+        finish.textScoreActual = game.textScore;
+
+        var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
+        finish.objectBars = stats.GameObject;
+        var (teams, timeBox) = Box.All.Column(0, 0.66f, 0.34f);
+        var (team1, team2) = teams.Inset(22).Row(44, 1f, 1f);
+        (finish.ImageTeam1Points, finish.textTeam1Points) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
+        (finish.ImageTeam2Points, finish.textTeam2Points) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
+        var (used, usedBar, left) = Box.All.Row(0, 0.3f, 0.46f, 0.24f);
+        UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
+        finish.ImageTime = UiKit.Bar(time, "ImageTime", Theme.Primary);
+        finish.ImageTime.GameObject.Parent!.Place(usedBar.Down(0.3f, 0.7f));
+        UiKit.Tagged(time, "LeftLabel", "time_left", 20, Theme.TextMuted).Place(left.Down(0, 0.4f));
+        finish.textTime = UiKit.Label(time, "TextTime", "0", 40, Theme.Text, bold: true).Place(left.Down(0.3f, 1));
+
+        var actions = UiKit.Node(root, "Actions").Place(actionsL.Inset(20), actionsP);
+        var (shareL, againL, menuL) = Box.All.Inset(10).Row(20, 0.3f, 0.36f, 0.3f);
+        var (againP, shareP, menuP) = Box.All.Column(20, 1f, 1f, 1f);
+        UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, UiKit.KeyCap(Key.S), Key.S).Place(shareL, shareP);
+        UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space).Place(againL, againP);
+        UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A team's name, its points and its bar, one under the other.</summary>
+    private static (Image Bar, Text Value) TeamColumn(GameObject stats, string name, string tag, Box place)
+    {
+        var column = UiKit.Node(stats, name).Place(place);
+        var (nameBox, valueBox, barBox) = Box.All.Column(12, 0.3f, 0.44f, 0.16f);
+        UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
+        var value = UiKit.Label(column, "PointsValue", "0", 72, Theme.Text, bold: true).Place(valueBox);
+        var bar = UiKit.Bar(column, "Points", Color.White);
+        bar.GameObject.Parent!.Place(barBox);
+        return (bar, value);
+    }
+}
