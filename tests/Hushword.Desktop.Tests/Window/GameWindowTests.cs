@@ -1,6 +1,4 @@
-using System.Numerics;
 using Hushword.Engine;
-using Hushword.Engine.Testing;
 
 namespace Hushword.Desktop.Tests.Window;
 
@@ -54,7 +52,7 @@ public sealed class GameWindowTests : IDisposable
         var (x, y) = XDoTool.Position(xvfb.Display!, window);
         var (w, h) = XDoTool.Size(xvfb.Display!, window);
         Assert.Equal((width, height), (w, h));
-        var layout = new Layout(w, h);
+        var layout = new WindowLayout(w, h);
 
         // Polled input: a press must last across at least one frame to be seen.
         void Click(string path)
@@ -154,28 +152,4 @@ public sealed class GameWindowTests : IDisposable
 
     /// <summary>A frame or two of the software renderer, for what was just logged to be on screen and laid out.</summary>
     private const int Frame = 150;
-
-    /// <summary>Where things are on screen: the same scenes laid out headless at the window's size.</summary>
-    private sealed class Layout(int width, int height)
-    {
-        private readonly HeadlessHost host = Start(width, height);
-
-        private static HeadlessHost Start(int width, int height)
-        {
-            var host = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(HushwordGame).Assembly], Width = width, Height = height });
-            GameContext.Install(host.Runtime);
-            host.Prefs.SetString(Keys.Idioma, "en");
-            HushwordGame.Install(host.Runtime);
-            GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
-            return host;
-        }
-
-        public void Load(string scene)
-        {
-            host.LoadScene(scene);
-            host.Frame();
-        }
-
-        public Vector2 Center(string path) => host.PixelCenter(path);
-    }
 }
