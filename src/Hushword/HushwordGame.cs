@@ -17,9 +17,12 @@ public static class HushwordGame
         runtime.SceneLoaded += name => Logs.info("Scene " + name + " loaded");
         RegisterScenes(runtime.Scenes);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
+        runtime.Templates.Register(DailyCoinsManager.Template, CoinKit.DailyToast);
+        runtime.Templates.Register(CoinEffect.Template, CoinEffect.Build);
         PreferenceNotice.Install(runtime);
         GameSounds.Register(runtime.Resources);
         ModeArt.Register(runtime.Resources);
+        CoinArt.Register(runtime.Resources);
     }
 
     /// <summary>The game's scenes; also how a host lists them without building a game.</summary>

@@ -16,11 +16,14 @@ internal static class TestGame
         int height = 720,
         PlatformKind platform = PlatformKind.Desktop,
         SystemLanguage device = SystemLanguage.English,
-        IPreferenceFiles? files = null)
+        IPreferenceFiles? files = null,
+        bool dailyCoinsTaken = true,
+        int fps = 60)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             Assemblies = [typeof(HushwordGame).Assembly],
+            FramesPerSecond = fps,
             Width = width,
             Height = height,
             // A stand-in disk gets a file; otherwise the store lives in memory.
@@ -29,8 +32,11 @@ internal static class TestGame
         });
         host.Device.App.Platform = platform;
         host.Device.Device.SystemLanguage = device;
-        GameContext.Install(host.Runtime, random: new Random(seed));
+        var context = GameContext.Install(host.Runtime, random: new Random(seed));
+        context.Calendar = new TestCalendar(TestCalendar.Default);
         if (language != null) host.Prefs.SetString(Keys.Idioma, language);
+        // Today's coins already taken, so the main screen opens without their toast unless a test wants it.
+        if (dailyCoinsTaken) host.Prefs.SetString(Keys.DailyCoins, DailyCoinsManager.todayTicks().ToString(System.Globalization.CultureInfo.InvariantCulture));
         HushwordGame.Install(host.Runtime);
         return host;
     }

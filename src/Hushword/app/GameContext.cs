@@ -54,6 +54,12 @@ public sealed class GameContext
     /// <summary>The team counters of the running picture or phrase game.</summary>
     internal PicCounters PicRound { get; } = new();
 
+    /// <summary>The coin counter label that balance changes are written to.</summary>
+    internal CoinsState Coins { get; } = new();
+
+    /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
+    public TimeProvider Calendar { get; set; } = TimeProvider.System;
+
     /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
     public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -14,6 +15,11 @@ public static class MainSceneBuilder
         var scenes = root.AddComponent<SceneManagerNorvo>();
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
 
+        // The balance in the top-right corner; the day's first visit showers the daily coins into it.
+        var coins = CoinKit.Counter(root);
+        coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
+        coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
+
         var brand = UiKit.Node(root, "Brand");
         var title = UiKit.Label(brand, "Title", "HUSHWORD", 132, Theme.Primary, bold: true);
         var bubble = UiKit.Panel(brand, "Bubble", Theme.Panel, 40);
@@ -29,6 +35,7 @@ public static class MainSceneBuilder
 
         UiKit.Responsive(root, landscape =>
         {
+            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f);
             if (landscape)
             {
                 brand.At(0, 0, 0.5f, 1);
