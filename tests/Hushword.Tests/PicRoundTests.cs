@@ -72,6 +72,14 @@ internal sealed class PicFlow
         return this;
     }
 
+    /// <summary>Lets the clock run until the result screen shows, and no further.</summary>
+    public PicFlow UntilResult()
+    {
+        for (int i = 0; i < 2000 && !ResultShown; i++) Host.Advance(0.1);
+        Assert.True(ResultShown);
+        return this;
+    }
+
     public bool ResultShown => Host.IsActive(Finish) && !Host.IsActive("CanvasGamePic");
 
     public (int, int) Points => (CanvasGamePic.team1Points, CanvasGamePic.team2Points);
@@ -133,6 +141,7 @@ public class PictionaryRoundTests
         Assert.Equal(Idioma.getText(winner == 3 ? "empat" : "winner_team"), flow.Host.Text("CanvasFinishPic/Top/TextFinish"));
         // The bars and numbers show both teams, a draw too.
         Assert.True(flow.Host.IsActive("CanvasFinishPic/Stats"));
+        Assert.False(flow.Host.IsActive("CanvasFinishPic/TimeUp"));
         Assert.Equal((points1.ToString(), points2.ToString()), (flow.Host.Text("CanvasFinishPic/Stats/Team1/PointsValue"), flow.Host.Text("CanvasFinishPic/Stats/Team2/PointsValue")));
         Assert.Equal(points2 / 5f, flow.Host.Fill("CanvasFinishPic/Stats/Team2/Points/Fill"), 3);
         Assert.Equal("0", flow.Host.Text("CanvasFinishPic/Stats/Time/TextTime"));
@@ -241,6 +250,7 @@ public class CatchphraseRoundTests
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
         Assert.Equal(Idioma.getText("you_lose"), host.Text("CanvasFinishPic/Top/TextFinish"));
         Assert.False(host.IsActive("CanvasFinishPic/Stats"));
+        Assert.True(host.IsActive("CanvasFinishPic/TimeUp"));
         Assert.False(host.IsActive("CanvasFinishPic/Top/ImageTeamColor"));
         // Nothing ticks on once the game is over.
         Assert.Equal(0, TicksIn(3));
@@ -340,5 +350,26 @@ public class PicResultTests
             Assert.Equal(best, flow.Host.Prefs.GetInt(key));
         }
         Assert.False(flow.Host.Prefs.HasKey(other));
+    }
+
+    [Theory]
+    [InlineData(GamePref.MODE_CATCHPHRASE, 1, 0)]
+    [InlineData(GamePref.MODE_CATCHPHRASE, 2, 10)]
+    [InlineData(GamePref.MODE_PICTONARY, 1, 0)]
+    [InlineData(GamePref.MODE_PICTONARY, 3, 10)]
+    public void A_score_of_two_or_more_showers_ten_coins_into_the_counter(int mode, int points, int award)
+    {
+        var flow = new PicFlow();
+        CoinsHelper.saveCoins(5);
+        if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(points: 10, timeStep: 1);
+        else flow.Catchphrase();
+        flow.Press(PicFlow.Team2, points).UntilResult();
+        Assert.Equal(award > 0, flow.Host.IsActive("CanvasFinishPic/Top/Award"));
+        if (award > 0) Assert.Equal("+10", flow.Host.Text("CanvasFinishPic/Top/Award/TextCoins"));
+
+        flow.Host.Advance(3);
+        Assert.Equal(5 + award, CoinsHelper.getCoins());
+        Assert.Equal((5 + award).ToString(), flow.Host.Text("CanvasFinishPic/CoinCounter/TextCoins"));
+        Assert.False(flow.Host.IsActive("CanvasFinishPic/Top/Award"));
     }
 }

@@ -9,9 +9,26 @@ namespace Hushword;
 /// </summary>
 public sealed class CanvasFinishPic : Component
 {
+    /// <summary>The award text, "+" and the coins awarded.</summary>
+    public Text? textCoins { get; set; }
+
+    /// <summary>The coin packet that holds the award; hidden when there is none, and once its coins have flown.</summary>
+    public GameObject? paquetCoin { get; set; }
+
+    /// <summary>The coin shower that carries the award to the coin counter, a coin at a time.</summary>
+    public CoinsEffect? coinsEffect { get; set; }
+
+    /// <summary>Coins awarded for a game with a score of at least <see cref="minScoreForCoins"/>.</summary>
+    public int coinsToUp { get; set; } = 10;
+
+    public const int minScoreForCoins = 2;
+
     /// <summary>The label holding the game's score as a whole number; read here, written by the round.</summary>
     public Text? textScoreActual { get; set; }
     public GameObject? objectBars { get; set; }
+
+    /// <summary>Catchphrase's "time's up" in the place of the bars, which that mode has none of.</summary>
+    public GameObject? canvasTimeUp { get; set; }
     public Text? textFinish { get; set; }
     public Text? textTeam1Points { get; set; }
     public Text? textTeam2Points { get; set; }
@@ -50,6 +67,7 @@ public sealed class CanvasFinishPic : Component
             if (textFinish != null) textFinish.Content = Idioma.getText("empat");
         }
 
+        canvasTimeUp?.SetActive(mode == GamePref.MODE_CATCHPHRASE);
         if (mode == GamePref.MODE_CATCHPHRASE)
         {
             objectBars?.SetActive(false);
@@ -66,6 +84,17 @@ public sealed class CanvasFinishPic : Component
                 if (ImageTime != null) ImageTime.FillAmount = game.timer.getAmount();
                 if (textTime != null) textTime.Content = Math.Max(0f, game.timer.seconds).ToString(CultureInfo.InvariantCulture);
             }
+        }
+
+        if (score >= minScoreForCoins)
+        {
+            if (textCoins != null) textCoins.Content = "+" + coinsToUp.ToString(CultureInfo.InvariantCulture);
+            paquetCoin?.SetActive(true);
+            coinsEffect?.Play(coinsToUp);
+        }
+        else
+        {
+            paquetCoin?.SetActive(false);
         }
 
         int index = mode - 2;

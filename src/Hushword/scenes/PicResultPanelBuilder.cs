@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -19,7 +20,8 @@ public static class PicResultPanelBuilder
         var (topP, statsP, actionsP) = Box.All.Inset(40).Column(60, 0.34f, 0.38f, 0.26f);
 
         var top = UiKit.Node(root, "Top").Place(topL, topP);
-        var (theme, title, result, winner, scoreBox) = Box.All.Column(0, 0.14f, 0.1f, 0.2f, 0.42f, 0.14f);
+        var (theme, title, result, winner) = Box.All.Down(0, 0.76f).Column(0, 0.16f, 0.13f, 0.23f, 0.48f);
+        var (scoreBox, awardBox) = Box.All.Down(0.76f, 1).Column(4, 1f, 1f);
         finish.imageTema = UiKit.ModeBadge(top).Place(theme.Middle(0.2f));
         finish.images = [rt.Resources.LoadSprite(ModeArt.Names[1]), rt.Resources.LoadSprite(ModeArt.Names[2])];
         UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
@@ -33,6 +35,15 @@ public static class PicResultPanelBuilder
         // The round writes its score here; the result panel only reads it.
         game.textScore = UiKit.Label(score, "Value", "0", 44, Theme.Primary, TextAnchor.MiddleLeft, bold: true).Place(scoreValue);
         finish.textScoreActual = game.textScore;
+        BuildAward(root, top, finish, awardBox);
+
+        var timeUp = UiKit.Panel(root, "TimeUp", Theme.Panel).Place(statsL, statsP);
+        var (glassBox, timeUpText) = Box.All.Inset(30).Column(20, 0.65f, 0.35f);
+        var glass = UiKit.ModeBadge(timeUp.GameObject).Place(glassBox);
+        glass.Sprite = rt.Resources.LoadSprite(ModeArt.Names[2]);
+        UiKit.Tagged(timeUp.GameObject, "Text", "time_up", 64, Theme.Text, bold: true).Place(timeUpText);
+        timeUp.GameObject.SetActive(false);
+        finish.canvasTimeUp = timeUp.GameObject;
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         finish.objectBars = stats.GameObject;
@@ -56,6 +67,28 @@ public static class PicResultPanelBuilder
         UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The coin counter in the corner, and the award's packet whose coins fly to it.</summary>
+    private static void BuildAward(GameObject root, GameObject top, CanvasFinishPic finish, Box place)
+    {
+        var counter = CoinKit.Counter(root);
+        counter.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
+        var award = UiKit.Node(top, "Award").Place(place);
+        var (coinsBox, packetBox) = Box.All.Row(16, 0.5f, 0.5f);
+        finish.textCoins = UiKit.Label(award, "TextCoins", "", 40, Theme.Primary, TextAnchor.MiddleRight, bold: true).Place(coinsBox);
+        var packet = CoinKit.Packet(award);
+        packet.Root.Place(packetBox);
+        finish.paquetCoin = award;
+        finish.coinsEffect = root.AddComponent<CoinsEffect>(e =>
+        {
+            e.autoStart = false;
+            e.timing = CoinShowerTiming.Result;
+            e.coinsNewCoins = packet.NewCoins;
+            e.coinsUpMeter = counter.Icon;
+            e.paquetCoin = award;
+            e.textCoinDown = packet.CountDown;
+        });
     }
 
     /// <summary>A team's name, its points and its bar, one under the other.</summary>
