@@ -15,7 +15,7 @@ public sealed class HeadlessHost
         options ??= new HeadlessOptions();
         FramesPerSecond = options.FramesPerSecond;
         Log = new MemoryLog();
-        Device = new FakeDevice();
+        Device = new FakeDevice(options.ProfileFiles, Log);
         Resources = new ResourceLibrary(options.Assemblies);
         Prefs = new PreferenceStore(options.PreferencesPath, Log, options.PreferenceFiles);
         Runtime = new Runtime(new RuntimeOptions
@@ -145,6 +145,9 @@ public sealed class HeadlessOptions
 
     /// <summary>The disk the preferences go to; null for the real one. Tests stand in a failing one.</summary>
     public IPreferenceFiles? PreferenceFiles { get; init; }
+
+    /// <summary>The disk the game services' profile lives on; null for a fresh one in memory.</summary>
+    public MemoryPreferenceFiles? ProfileFiles { get; init; }
 
     /// <summary>Assemblies whose embedded resources the game loads by name.</summary>
     public Assembly[] Assemblies { get; init; } = [];

@@ -106,6 +106,24 @@ public sealed class FakeSpeech : ISpeech
 /// <summary>A bundle of fakes, each reachable by its concrete type for assertions.</summary>
 public sealed class FakeDevice
 {
+    /// <summary>Where the local game services keep the profile.</summary>
+    public const string ProfilePath = "/data/hushword/profile.json";
+
+    /// <param name="profileFiles">The disk the profile lives on; share one between two devices to play a restart.</param>
+    /// <param name="log">Where the game services write their log lines.</param>
+    public FakeDevice(MemoryPreferenceFiles? profileFiles = null, ILog? log = null)
+    {
+        ProfileFiles = profileFiles ?? new MemoryPreferenceFiles();
+        GameServices = new LocalGameServices(ProfilePath, log ?? new MemoryLog(), () => Now, "Sam", ProfileFiles);
+    }
+
+    public MemoryPreferenceFiles ProfileFiles { get; }
+
+    /// <summary>The wall clock the game services date results and unlocks by; tests move it.</summary>
+    public DateTimeOffset Now { get; set; } = new(2026, 12, 24, 19, 30, 0, TimeSpan.Zero);
+
+    public LocalGameServices GameServices { get; }
+
     public FakeAppInfo App { get; } = new();
     public FakeDeviceInfo Device { get; } = new();
     public FakeUrlOpener Urls { get; } = new();
@@ -133,6 +151,7 @@ public sealed class FakeDevice
         Android = Android,
         Ios = Ios,
         TextMetrics = TextMetrics,
+        GameServices = GameServices,
     };
 }
 

@@ -18,10 +18,14 @@ internal static class TestGame
         SystemLanguage device = SystemLanguage.English,
         IPreferenceFiles? files = null,
         bool dailyCoinsTaken = true,
-        int fps = 60)
+        int fps = 60,
+        MemoryPreferenceFiles? profile = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
+            // A player who signed in on an earlier launch, unless a test brings its own profile disk:
+            // the main screen's automatic sign-in then passes without asking anyone's name.
+            ProfileFiles = profile ?? ReturningPlayer(),
             Assemblies = [typeof(HushwordGame).Assembly],
             FramesPerSecond = fps,
             Width = width,
@@ -42,6 +46,15 @@ internal static class TestGame
     }
 
     public const string PreferencesFile = "/data/hushword/preferences.json";
+
+    /// <summary>A profile disk holding the profile of a player named Sam.</summary>
+    public static MemoryPreferenceFiles ReturningPlayer()
+    {
+        var files = new MemoryPreferenceFiles();
+        var services = new LocalGameServices(FakeDevice.ProfilePath, new MemoryLog(), static () => new DateTimeOffset(2026, 12, 1, 18, 0, 0, TimeSpan.Zero), "", files);
+        services.Authenticate(static (_, answer) => answer("Sam"), static _ => { });
+        return files;
+    }
 
     /// <summary>The repository's top folder.</summary>
     public static string Root => DeckTool.Deck.FindRoot(AppContext.BaseDirectory);

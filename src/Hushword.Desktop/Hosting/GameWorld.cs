@@ -16,6 +16,7 @@ internal sealed class GameWorld : IDisposable
 {
     public const string PreferencesFile = "preferences.json";
     public const string LogFile = "hushword.log";
+    public const string ProfileFile = "profile.json";
 
     private GameWorld(Runtime runtime, GameFonts fonts, DrawList drawList, MonoGameAudio audio, EspeakSpeech speech, HttpWebClient web, DesktopDeviceInfo device, WindowCapture capture)
     {
@@ -75,6 +76,8 @@ internal sealed class GameWorld : IDisposable
             Audio = audio,
             Speech = speech,
             TextMetrics = new TextMetrics(fonts),
+            // The player's own login name is the name a first sign-in suggests.
+            GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
         };
         var runtime = new Runtime(new RuntimeOptions
         {

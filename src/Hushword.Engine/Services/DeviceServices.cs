@@ -139,6 +139,9 @@ public sealed class DeviceServices
     /// <summary>The native share sheet, on an iPhone build only.</summary>
     public IIosShareBridge? Ios { get; init; }
 
+    /// <summary>Player sign-in, leaderboards and achievements; none where the build has no such platform.</summary>
+    public IGameServicesPlatform? GameServices { get; init; }
+
     /// <summary>Text measurement with the fonts the host draws with; none on a host that draws no text.</summary>
     public ITextMetrics? TextMetrics { get; init; }
 }

@@ -88,7 +88,8 @@ public sealed partial class EventSystem
             MoveFocus(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
             FocusVisible = true;
         }
-        bool enter = input.GetKeyDown(Key.Enter), space = input.GetKeyDown(Key.Space);
+        // A space typed into a text field is a character, not a press.
+        bool enter = input.GetKeyDown(Key.Enter), space = input.GetKeyDown(Key.Space) && Focused is not TextField;
         if ((enter || space) && FocusTarget is { } target)
         {
             if (enter) taken.Add(Key.Enter);

@@ -60,6 +60,9 @@ public sealed class GameContext
     /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
     public TimeProvider Calendar { get; set; } = TimeProvider.System;
 
+    /// <summary>The game services' class-wide references and the run of guessed cards.</summary>
+    internal GameServicesState GameServices { get; } = new();
+
     /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
     public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
     {

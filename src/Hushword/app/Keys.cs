@@ -52,6 +52,10 @@ public static class Keys
     public const string FirstLaunch = "FirtsLaunch";
     public const string LaunchCount = "LaunchCount1";
 
+    // Lifetime records the achievements read: cards answered and games finished, in all and per mode
+    public const string ServicesCardsPlayed = "services_cards_played";
+    public const string ServicesGames = "services_games";
+
     // Adverts
     public const string NumInterticial = "NumInterticial";
     public const string IsShowVideo = "IsShowVideo";
@@ -72,6 +76,8 @@ public static class Keys
 
     /// <summary>The best score of a mode in a language: the decimal of twice the mode, then the language.</summary>
     public static string bestScore(int mode, string language) => Decimal(2 * mode) + language;
+
+    public static string servicesGames(int mode) => ServicesGames + Decimal(mode);
 
     public static string colorTeam(int team) => ColorTeam + Decimal(team);
 

@@ -143,6 +143,7 @@ public sealed class CanvasGame : Component
         panelInfo?.SetActive(false);
         setColorTeam();
         Util.screenOn();
+        GameAchievements.turnStarted();
         puntuation = GamePref.getPoints();
         ShowScore();
         getNewPregunta();
@@ -157,6 +158,7 @@ public sealed class CanvasGame : Component
         else team2Points--;
         updateBars();
         GameSounds.Play(GameSounds.NewCard);
+        GameAchievements.cardAnswered(guessed: false);
         getNewPregunta();
     }
 
@@ -188,6 +190,7 @@ public sealed class CanvasGame : Component
         int played = timer?.getSecondsPlayed() ?? 0;
         if (isTrue) puntuation += 1000 - 20 * played;
         GamePref.savePoints(puntuation);
+        GameAchievements.cardAnswered(isTrue);
         ShowScore();
         updateBars();
         GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
@@ -257,6 +260,7 @@ public sealed class CanvasGame : Component
         timer?.pause();
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
+        GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, puntuation, equipWin);
         // The advert pacing adds its end-of-game call here once adverts exist.
     }
 

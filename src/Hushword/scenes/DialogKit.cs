@@ -28,6 +28,9 @@ public sealed class DialogSpec
 
     public IReadOnlyList<DialogButton> Buttons { get; init; } = [];
 
+    /// <summary>Whether the dialog asks for a line of text (a name) between its message and its buttons.</summary>
+    public bool HasTextField { get; init; }
+
     /// <summary>Whether Esc (the back key) closes the dialog.</summary>
     public bool CloseOnBack { get; init; } = true;
 
@@ -64,6 +67,8 @@ public static class DialogKit
         var panel = UiKit.Panel(body, "ImageBackground", Theme.Panel);
         var title = UiKit.Tagged(panel.GameObject, "Title", spec.TitleTag, 44, Theme.Text, bold: true);
         var message = spec.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", spec.MessageTag, 30, Theme.TextMuted);
+        // Built before the buttons, so it is the first control and takes the focus when the dialog opens.
+        var field = spec.HasTextField ? AddField(panel.GameObject) : null;
         var buttons = spec.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
 
         var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
@@ -75,7 +80,8 @@ public static class DialogKit
         dialog.Title = title;
         dialog.Message = message;
         dialog.Buttons = buttons;
-        UiKit.Responsive(body, landscape => Layout(panel, title, message, buttons, landscape));
+        dialog.Field = field;
+        UiKit.Responsive(body, landscape => Layout(panel, title, message, field, buttons, landscape));
         return dialog;
     }
 
@@ -99,14 +105,30 @@ public static class DialogKit
         return button;
     }
 
+    private static TextField AddField(GameObject panel)
+    {
+        var box = UiKit.Panel(panel, "InputField", Theme.Track, Theme.SmallRadius);
+        var selection = UiKit.Panel(box.GameObject, "Selection", Theme.Neutral, 6f);
+        selection.RaycastTarget = false;
+        selection.Transform.Stretch(14, 10, 14, 10);
+        var text = UiKit.Label(box.GameObject, "Text", "", 36, Theme.Text, TextAnchor.MiddleLeft);
+        text.Transform.Stretch(24, 6, 24, 6);
+        return box.GameObject.AddComponent<TextField>(f =>
+        {
+            f.TextComponent = text;
+            f.Selection = selection;
+        });
+    }
+
     private const float Pad = 36f;
 
     /// <summary>
     /// Places the panel and its content. Landscape: the buttons side by side under the texts;
     /// portrait: a wider panel (the canvas is tall and narrow there) with the buttons stacked.
     /// </summary>
-    private static void Layout(Image panel, Text title, Text? message, List<Button> buttons, bool landscape)
+    private static void Layout(Image panel, Text title, Text? message, TextField? field, List<Button> buttons, bool landscape)
     {
+        float fieldH = field == null ? 0f : landscape ? 84f : 120f;
         float width = landscape ? 820f : 1120f;
         float titleH = landscape ? 80f : 120f;
         float messageH = message == null ? 0f : landscape ? 170f : 260f;
@@ -114,7 +136,7 @@ public static class DialogKit
         float gap = landscape ? 20f : 28f;
         int rows = landscape ? Math.Min(1, buttons.Count) : buttons.Count;
         float buttonsH = rows == 0 ? 0f : rows * buttonH + (rows - 1) * gap;
-        float height = Pad + titleH + (message == null ? 0f : gap + messageH) + (rows == 0 ? 0f : gap * 1.5f + buttonsH) + Pad;
+        float height = Pad + titleH + (message == null ? 0f : gap + messageH) + (field == null ? 0f : gap + fieldH) + (rows == 0 ? 0f : gap * 1.5f + buttonsH) + Pad;
         panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(width, height));
 
         float y = Pad;
@@ -125,6 +147,14 @@ public static class DialogKit
             y += gap;
             Band(message, y, messageH);
             y += messageH;
+        }
+        if (field != null)
+        {
+            y += gap;
+            field.Transform.Span(0, 0, 1, 0);
+            field.Transform.OffsetMin = new Vector2(Pad, y);
+            field.Transform.OffsetMax = new Vector2(-Pad, y + fieldH);
+            y += fieldH;
         }
         y += gap * 1.5f;
         float inner = width - 2 * Pad;

@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         var catchphrase = ModeButton(modes, "ButtonCatchphrase", "mode_catchphrase", () => scenes.openScene(GamePref.MODE_CATCHPHRASE), Key.C);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
+        ServicesPanelBuilder.Build(root);
 
         UiKit.Responsive(root, landscape =>
         {

@@ -17,6 +17,9 @@ public sealed class Dialog : Component
     /// <summary>The message under the title; null when the dialog was built without one.</summary>
     public Text? Message { get; internal set; }
 
+    /// <summary>The line of text the dialog asks for; null when it asks for none.</summary>
+    public TextField? Field { get; internal set; }
+
     /// <summary>The buttons in the order they were given.</summary>
     public IReadOnlyList<Button> Buttons { get; internal set; } = [];
 

@@ -40,6 +40,9 @@ public sealed class GameWindowTests : IDisposable
         prefs.SetString(Keys.ColorTeam2, "FF9800");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
+        // A player who signed in on an earlier launch: the main screen signs in without asking a name.
+        new LocalGameServices(Path.Combine(DataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
+            .Authenticate(static (_, answer) => answer("Sam"), static _ => { });
 
         string conf = Path.Combine(dir.FullName, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={Path.Combine(dir.FullName, "sound.wav")}\n");
