@@ -372,4 +372,31 @@ public class PicResultTests
         Assert.Equal((5 + award).ToString(), flow.Host.Text("CanvasFinishPic/CoinCounter/TextCoins"));
         Assert.False(flow.Host.IsActive("CanvasFinishPic/Top/Award"));
     }
+
+    [Theory]
+    [InlineData(GamePref.MODE_PICTONARY, GameAchievements.FirstPictionary)]
+    [InlineData(GamePref.MODE_CATCHPHRASE, GameAchievements.FirstCatchphrase)]
+    public void The_result_posts_the_score_to_the_modes_board_and_opens_the_boards_and_achievements(int mode, string achievement)
+    {
+        var flow = new PicFlow();
+        var host = flow.Host;
+        if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(points: 10, timeStep: 1);
+        else flow.Catchphrase();
+        flow.Press(PicFlow.Team1, 2).Press(PicFlow.Team2).UntilResult();
+        var services = host.Device.GameServices;
+        Assert.True(services.IsSignedIn);
+        Assert.Contains(services.LoadAchievements(), a => a.Id == achievement);
+        string board = GameContext.Current.Settings.Leaderboards.Pictionary;
+        Assert.Equal(mode == GamePref.MODE_PICTONARY ? [3] : Array.Empty<int>(), services.LoadScores(board).Select(s => s.Score));
+
+        // Catchphrase has no board: its button is greyed out and opens nothing.
+        Assert.Equal(mode == GamePref.MODE_PICTONARY, host.ButtonOf("CanvasFinishPic/Actions/ButtonLeaderBoard").Interactable);
+        host.Press("CanvasFinishPic/Actions/ButtonLeaderBoard");
+        Assert.Equal(mode == GamePref.MODE_PICTONARY, host.Exists(ServicesScreens.LeaderboardsName));
+        if (mode == GamePref.MODE_PICTONARY) host.Back();
+        Assert.False(host.Exists(ServicesScreens.LeaderboardsName));
+        host.Press("CanvasFinishPic/Actions/ButtonArchievements");
+        Assert.True(host.Exists(ServicesScreens.AchievementsName));
+        Assert.True(flow.ResultShown);
+    }
 }

@@ -52,6 +52,7 @@ public sealed class CanvasFinishPic : Component
         if (game == null) return;
         int mode = GamePref.getGameMode();
         Logs.info("GamePref.getGameMode() " + mode);
+        if (buttonLeaderBoard != null) buttonLeaderBoard.Interactable = GameServices.boardOf(mode) != "";
         if (!int.TryParse(textScoreActual?.Content, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score)) return;
         GamePref.saveBestScore(score);
 
@@ -115,6 +116,13 @@ public sealed class CanvasFinishPic : Component
         CanvasGame.SetText(textTeam1Points, CanvasGamePic.team1Points);
         CanvasGame.SetText(textTeam2Points, CanvasGamePic.team2Points);
     }
+
+    /// <summary>The leaderboard button; Catchphrase has no board, so there it is greyed out.</summary>
+    public Button? buttonLeaderBoard { get; set; }
+
+    public void openLeaderBoard() => GameServices.showLeaderBoardGameMode();
+
+    public void openAchivements() => GameServices.showArchivementsStatic();
 
     public void sharePoints() => Util.share(Util.ShareText());
 

@@ -185,6 +185,7 @@ public sealed class CanvasGamePic : Component
         As?.Stop();
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
+        GameAchievements.gameFinished(GamePref.getGameMode(), team1Points + team2Points, equipWin);
         // The advert pacing adds its end-of-game call here once adverts exist.
     }
 

@@ -44,10 +44,11 @@ public static class MainSceneBuilder
                 bubble.At(0.3f, 0.5f, 0.7f, 0.64f);
                 tagline.At(0, 0.66f, 1, 0.82f, 40);
                 modes.At(0.5f, 0, 1, 1);
-                hushword.At(0, 0.06f, 1, 0.3f, 36);
-                pictionary.At(0, 0.3f, 1, 0.54f, 36);
-                catchphrase.At(0, 0.54f, 1, 0.78f, 36);
-                quit.At(0.25f, 0.8f, 0.75f, 0.92f, 20);
+                // Clear of the game services' corner at the top.
+                hushword.At(0, 0.14f, 1, 0.36f, 34);
+                pictionary.At(0, 0.36f, 1, 0.58f, 34);
+                catchphrase.At(0, 0.58f, 1, 0.8f, 34);
+                quit.At(0.25f, 0.82f, 0.75f, 0.94f, 20);
             }
             else
             {

@@ -59,12 +59,17 @@ public static class PicResultPanelBuilder
         UiKit.Tagged(time, "LeftLabel", "time_left", 20, Theme.TextMuted).Place(left.Down(0, 0.4f));
         finish.textTime = UiKit.Label(time, "TextTime", "0", 40, Theme.Text, bold: true).Place(left.Down(0.3f, 1));
 
+        // Landscape: one row. Portrait: the next game across the width, the other four in pairs under it.
         var actions = UiKit.Node(root, "Actions").Place(actionsL.Inset(20), actionsP);
-        var (shareL, againL, menuL) = Box.All.Inset(10).Row(20, 0.3f, 0.36f, 0.3f);
-        var (againP, shareP, menuP) = Box.All.Column(20, 1f, 1f, 1f);
-        UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 32, finish.sharePoints, UiKit.KeyCap(Key.S), Key.S).Place(shareL, shareP);
+        var (shareL, boardsL, achievementsL, againL, menuL) = Box.All.Inset(10).Row(16, 0.19f, 0.19f, 0.19f, 0.24f, 0.19f);
+        var (againP, pair1, pair2) = Box.All.Column(20, 1f, 1f, 1f);
+        var ((shareP, menuP), (boardsP, achievementsP)) = (pair1.Row(2, 20), pair2.Row(2, 20));
+        UiKit.CaptionButton(actions, "ButtonShare", "share", Theme.Neutral, Theme.Text, 30, finish.sharePoints, UiKit.KeyCap(Key.S), Key.S).Place(shareL, shareP);
+        finish.buttonLeaderBoard = UiKit.CaptionButton(actions, "ButtonLeaderBoard", "leaderboards", Theme.Neutral, Theme.Text, 30, finish.openLeaderBoard, UiKit.KeyCap(Key.L), Key.L)
+            .Place(boardsL, boardsP);
+        UiKit.CaptionButton(actions, "ButtonArchievements", "achievements", Theme.Neutral, Theme.Text, 30, finish.openAchivements, UiKit.KeyCap(Key.A), Key.A).Place(achievementsL, achievementsP);
         UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space).Place(againL, againP);
-        UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 32, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
+        UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 30, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
         root.SetActive(false);
         return root;
     }

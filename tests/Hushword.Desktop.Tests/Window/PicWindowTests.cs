@@ -34,6 +34,9 @@ public sealed class PicWindowTests : IDisposable
         prefs.SetString(Keys.ColorTeam2, "9C27B0");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
+        // A player who signed in on an earlier launch: the main screen signs in without asking a name.
+        new LocalGameServices(Path.Combine(DataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
+            .Authenticate(static (_, answer) => answer("Sam"), static _ => { });
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
         string conf = Path.Combine(dir.FullName, "alsoft.conf");
