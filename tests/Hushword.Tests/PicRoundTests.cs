@@ -365,7 +365,7 @@ public class PicResultTests
         else flow.Catchphrase();
         flow.Press(PicFlow.Team2, points).UntilResult();
         Assert.Equal(award > 0, flow.Host.IsActive("CanvasFinishPic/Top/Award"));
-        if (award > 0) Assert.Equal("+10", flow.Host.Text("CanvasFinishPic/Top/Award/TextCoins"));
+        if (award > 0) Assert.Equal("+10", flow.Host.Text("CanvasFinishPic/Top/Award/TextCoinDown"));
 
         flow.Host.Advance(3);
         Assert.Equal(5 + award, CoinsHelper.getCoins());

@@ -17,7 +17,7 @@ public static class PicResultPanelBuilder
         // Portrait: result, stats and actions one under the other.
         var (upper, actionsL) = Box.All.Column(0, 0.8f, 0.2f);
         var (topL, statsL) = upper.Inset(30).Row(60, 0.45f, 0.55f);
-        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(60, 0.34f, 0.38f, 0.26f);
+        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(40, 0.3f, 0.33f, 0.37f);
 
         var top = UiKit.Node(root, "Top").Place(topL, topP);
         var (theme, title, result, winner) = Box.All.Down(0, 0.76f).Column(0, 0.16f, 0.13f, 0.23f, 0.48f);
@@ -35,7 +35,6 @@ public static class PicResultPanelBuilder
         // The round writes its score here; the result panel only reads it.
         game.textScore = UiKit.Label(score, "Value", "0", 44, Theme.Primary, TextAnchor.MiddleLeft, bold: true).Place(scoreValue);
         finish.textScoreActual = game.textScore;
-        BuildAward(root, top, finish, awardBox);
 
         var timeUp = UiKit.Panel(root, "TimeUp", Theme.Panel).Place(statsL, statsP);
         var (glassBox, timeUpText) = Box.All.Inset(30).Column(20, 0.65f, 0.35f);
@@ -70,28 +69,30 @@ public static class PicResultPanelBuilder
         UiKit.CaptionButton(actions, "ButtonArchievements", "achievements", Theme.Neutral, Theme.Text, 30, finish.openAchivements, UiKit.KeyCap(Key.A), Key.A).Place(achievementsL, achievementsP);
         UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space).Place(againL, againP);
         UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 30, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
+        BuildAward(root, top, finish, awardBox);
         root.SetActive(false);
         return root;
     }
 
-    /// <summary>The coin counter in the corner, and the award's packet whose coins fly to it.</summary>
+    /// <summary>
+    /// The award's coin packet, whose "+10" counts down as its coins fly to the coin counter; the counter
+    /// sits in the top-left corner, clear of the stats, and is built last so it is drawn over everything.
+    /// </summary>
     private static void BuildAward(GameObject root, GameObject top, CanvasFinishPic finish, Box place)
     {
+        var packet = CoinKit.Packet(top, "Award");
+        packet.Root.Place(place.Middle(0.4f));
         var counter = CoinKit.Counter(root);
-        counter.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
-        var award = UiKit.Node(top, "Award").Place(place);
-        var (coinsBox, packetBox) = Box.All.Row(16, 0.5f, 0.5f);
-        finish.textCoins = UiKit.Label(award, "TextCoins", "", 40, Theme.Primary, TextAnchor.MiddleRight, bold: true).Place(coinsBox);
-        var packet = CoinKit.Packet(award);
-        packet.Root.Place(packetBox);
-        finish.paquetCoin = award;
+        counter.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), new Vector2(24, 24));
+        finish.textCoins = packet.CountDown;
+        finish.paquetCoin = packet.Root;
         finish.coinsEffect = root.AddComponent<CoinsEffect>(e =>
         {
             e.autoStart = false;
             e.timing = CoinShowerTiming.Result;
             e.coinsNewCoins = packet.NewCoins;
             e.coinsUpMeter = counter.Icon;
-            e.paquetCoin = award;
+            e.paquetCoin = packet.Root;
             e.textCoinDown = packet.CountDown;
         });
     }
