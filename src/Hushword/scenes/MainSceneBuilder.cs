@@ -15,9 +15,10 @@ public static class MainSceneBuilder
         var scenes = root.AddComponent<SceneManagerNorvo>();
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
 
-        // The balance in the top-right corner; the day's first visit showers the daily coins into it.
+        // The balance in the top-left corner (the game services have the right); the day's first visit
+        // showers the daily coins into it.
         var coins = CoinKit.Counter(root);
-        coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
+        coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), new Vector2(24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
 
         var brand = UiKit.Node(root, "Brand");
