@@ -256,27 +256,52 @@ public class CatchphraseRoundTests
         Assert.Equal(0, TicksIn(3));
     }
 
-    [Fact]
-    public void Leaving_by_the_pause_button_holds_the_clock_while_it_asks_and_goes_to_the_main_screen()
+    [Theory]
+    [InlineData(GamePref.MODE_CATCHPHRASE, SceneManagerNorvo.MainScene)]
+    [InlineData(GamePref.MODE_PICTONARY, SceneManagerNorvo.GameConfig)]
+    public void Leaving_by_the_pause_button_holds_the_clock_while_it_asks_and_goes_back_where_the_mode_came_from(int mode, string backTo)
     {
-        var flow = new PicFlow().Catchphrase();
+        var flow = new PicFlow();
         var host = flow.Host;
+        if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(timeStep: 1);
+        else flow.Catchphrase();
         host.Advance(5);
         host.Press(PicFlow.Pause);
         Assert.True(host.IsActive(PicFlow.LeaveQuestion));
         int ticks = Ticks(host);
         float left = flow.Game.timer!.seconds;
         host.Advance(60);
+        // Keys behind the question reach nothing.
         host.PressKey(Key.Left);
+        host.PressKey(Key.D2);
         Assert.Equal((ticks, left), (Ticks(host), flow.Game.timer!.seconds));
         Assert.False(flow.ResultShown);
         Assert.Equal((0, 0), flow.Points);
 
         host.Press(PicFlow.Leave);
-        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+        Assert.Equal(backTo, host.Runtime.SceneName);
+        Assert.False(host.Device.Device.KeepAwake);
         host.Advance(60);
         Assert.Equal(ticks, Ticks(host));
         Assert.DoesNotContain(GameSounds.Buzzer, host.Device.Audio.Played);
+    }
+
+    [Fact]
+    public void Esc_asks_and_Esc_again_plays_on_from_where_the_game_stood()
+    {
+        var flow = new PicFlow().Catchphrase();
+        var host = flow.Host;
+        host.Back();
+        Assert.True(host.IsActive(PicFlow.LeaveQuestion));
+        host.Advance(30);
+        host.Back();
+        Assert.False(host.IsActive(PicFlow.LeaveQuestion));
+        flow.Settle().Press(PicFlow.Team1);
+        Assert.Equal((1, 0), flow.Points);
+        // The held half minute did not count: the game still has well over half its time.
+        host.Advance(CanvasGamePic.CatchphraseSeconds - 10);
+        Assert.False(flow.ResultShown);
+        flow.UntilResult();
     }
 
     private static int Ticks(HeadlessHost host) => host.Device.Audio.Played.Count(s => s is GameSounds.ClockTick or GameSounds.ClockTock);
