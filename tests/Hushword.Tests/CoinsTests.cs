@@ -211,6 +211,25 @@ public class CoinShowerTests
         Assert.Equal(30, CoinsHelper.getCoins());
         Assert.Equal("30", f.Host.Text(CoinsFixture.CounterLabel));
     }
+
+    [Fact]
+    public void A_shower_restarted_midway_or_started_while_hidden_neither_loses_nor_doubles_coins()
+    {
+        var f = new CoinsFixture(balance: 0);
+        f.Shower.Play(10);
+        f.Host.Advance(1.35);
+        f.Shower.Play(5);
+        Assert.Equal(10, CoinsHelper.getCoins());
+        Assert.Equal("+5", f.Packet.CountDown.Content);
+        f.Host.Advance(3);
+        Assert.Equal(15, CoinsHelper.getCoins());
+
+        f.Shower.Enabled = false;
+        f.Shower.Play(4);
+        Assert.Equal(19, CoinsHelper.getCoins());
+        f.Host.Advance(3);
+        Assert.Equal(19, CoinsHelper.getCoins());
+    }
 }
 
 public class DailyCoinsTests

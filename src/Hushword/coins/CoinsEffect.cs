@@ -46,8 +46,15 @@ public sealed class CoinsEffect : Component
     public void Play(int count)
     {
         count = Math.Max(0, count);
-        if (textCoinDown != null) textCoinDown.Content = "+" + count.ToString(CultureInfo.InvariantCulture);
         Settle();
+        if (!IsActiveAndEnabled)
+        {
+            // Hidden, there is no shower to watch, but the award is still the player's.
+            Logs.warn("CoinsEffect oculto: se abonan las monedas sin lluvia");
+            if (count > 0) CoinsHelper.upCoins(count);
+            return;
+        }
+        if (textCoinDown != null) textCoinDown.Content = "+" + count.ToString(CultureInfo.InvariantCulture);
         owed = count;
         sequence = StartCoroutine(coinSequence(count));
     }

@@ -3,13 +3,10 @@ using Hushword.Engine;
 
 namespace Hushword;
 
-/// <summary>The parts of a coin counter: the pill, the coin the shower aims at, the balance label and the wallet.</summary>
-public sealed record CoinCounterParts(GameObject Root, GameObject Icon, Text Label, CoinsHelper Wallet);
-
 /// <summary>The parts of a coin packet: the packet, the spot coins fly from and the count-down label.</summary>
 public sealed record CoinPacketParts(GameObject Root, GameObject NewCoins, Text CountDown);
 
-/// <summary>Builders of the coin widgets the screens place: the counter that follows the balance, the packet a shower leaves.</summary>
+/// <summary>Builders of the coin pictures a shower needs: the drawn coin, the packet coins leave from, the daily-coins toast.</summary>
 public static class CoinKit
 {
     /// <summary>The drawn coin as an image; it ignores the pointer.</summary>
@@ -24,24 +21,6 @@ public static class CoinKit
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
-    }
-
-    /// <summary>
-    /// A coin counter: a dark pill with a coin and the balance, kept up to date by its <see cref="CoinsHelper"/>.
-    /// Place its root; coins of a shower fly to its icon.
-    /// </summary>
-    public static CoinCounterParts Counter(GameObject parent, string name = "CoinCounter")
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var pill = UiKit.Panel(parent, name, Theme.Track, 30);
-        pill.RaycastTarget = false;
-        pill.Transform.SizeDelta = new Vector2(180, 64);
-        var icon = Coin(pill.GameObject, "ImageCoin", 48);
-        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(10, 0));
-        var label = UiKit.Label(pill.GameObject, "TextCoins", "", 34, Theme.Primary, TextAnchor.MiddleLeft, bold: true);
-        label.Transform.Stretch(70, 6, 18, 6);
-        var wallet = pill.GameObject.AddComponent<CoinsHelper>(c => c.TextCoins = label);
-        return new CoinCounterParts(pill.GameObject, icon.GameObject, label, wallet);
     }
 
     /// <summary>A coin packet: a little stack of coins with the count-down beside it and the spot coins leave from.</summary>

@@ -17,7 +17,7 @@ public static class MainSceneBuilder
 
         // The balance in the top-left corner (the game services have the right); the day's first visit
         // showers the daily coins into it.
-        var coins = CoinKit.Counter(root);
+        var coins = CoinCounter.Build(root);
         coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), new Vector2(24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
 

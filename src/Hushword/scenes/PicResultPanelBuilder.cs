@@ -82,7 +82,7 @@ public static class PicResultPanelBuilder
     {
         var packet = CoinKit.Packet(top, "Award");
         packet.Root.Place(place.Middle(0.4f));
-        var counter = CoinKit.Counter(root);
+        var counter = CoinCounter.Build(root);
         counter.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), new Vector2(24, 24));
         // As on the main screen, a portrait window's tall canvas needs a bigger counter to read.
         UiKit.Responsive(counter.Root, landscape => counter.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f), portraitTextScale: 1f);
