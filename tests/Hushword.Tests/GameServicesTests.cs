@@ -174,6 +174,23 @@ public sealed class GameServicesSignInTests
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_name_dialog_and_the_services_corner_speak_every_language(string language)
+    {
+        var host = TestGame.Start(language, profile: new MemoryPreferenceFiles());
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame();
+        var scripts = host.Object(PlayerNameDialog.Name).GetComponentsInChildren<TextScript>(includeInactive: true)
+            .Concat(host.Object("CanvasMain/GameServices").GetComponentsInChildren<TextScript>(includeInactive: true)).ToList();
+        Assert.Equal(7, scripts.Count);
+        // "OK" is written the same in most languages; its row is the table test's concern.
+        Assert.All(scripts.Where(s => s.tagName != "OK"), s => Assert.NotEqual(s.tagName, s.GetComponent<Text>()!.Content));
+        Assert.NotEqual("player_default_name", Idioma.getText("player_default_name"));
+    }
+
+    public static TheoryData<string> Languages => new(Idioma.All);
+
     internal static void Type(HeadlessHost host, string text)
     {
         foreach (char c in text) host.Runtime.Input.Enqueue(new InputEvent(InputKind.Text, Character: c));

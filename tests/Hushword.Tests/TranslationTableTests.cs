@@ -40,7 +40,7 @@ public class TranslationTableTests
     {
         var host = TestGame.Start();
         var missing = new SortedSet<string>();
-        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay })
+        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay, GameServices.LeaderboardsScene, GameServices.AchievementsScene })
         {
             host.LoadScene(scene);
             foreach (var root in host.Runtime.RootObjects)
@@ -86,7 +86,7 @@ public class TranslationTableTests
         var host = TestGame.Start(language);
         var names = Enum.GetValues<Key>().Select(UiKit.KeyCap).ToHashSet();
         var shown = new List<string>();
-        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay })
+        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay, GameServices.LeaderboardsScene, GameServices.AchievementsScene })
         {
             host.LoadScene(scene);
             foreach (var root in host.Runtime.RootObjects)
