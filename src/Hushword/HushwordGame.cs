@@ -33,6 +33,7 @@ public static class HushwordGame
         scenes.Register(SceneManagerNorvo.MainScene, MainSceneBuilder.Build);
         scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
         scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
+        scenes.Register(SceneManagerNorvo.GameScenePic, GameScenePicBuilder.Build);
         scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
         scenes.Register(GameServices.LeaderboardsScene, ServicesScreens.BuildLeaderboardsScene);
         scenes.Register(GameServices.AchievementsScene, ServicesScreens.BuildAchievementsScene);

@@ -53,6 +53,33 @@ public class TimeAndCoroutineTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_whose_last_step_hides_its_own_owner_ends_cleanly(bool nested)
+    {
+        // A round's closing routine hides the round as its last act, at once or from a nested step.
+        var host = Hosts.Make();
+        var owner = host.Runtime.CreateObject("R").AddComponent<RoutineHost>();
+        var co = owner.Run(nested ? Outer() : HideOwner());
+        host.Frame(3);
+
+        Assert.True(co.IsDone);
+        Assert.False(owner.GameObject.ActiveSelf);
+        Assert.Equal(0, host.Runtime.Coroutines.Count);
+
+        IEnumerator HideOwner()
+        {
+            yield return null;
+            owner.GameObject.SetActive(false);
+        }
+
+        IEnumerator Outer()
+        {
+            yield return HideOwner();
+        }
+    }
+
     [Fact]
     public void Nested_routines_web_requests_and_coroutine_handles_are_waited_on()
     {

@@ -224,44 +224,42 @@ public class NavigationTests
 
     [Theory]
     [InlineData("Catchphrase from the main screen")]
-    [InlineData("Pictionary from the settings")]
+    [InlineData("Pictionary from the main screen through the settings")]
     [InlineData("back from the Catchphrase rules")]
-    public void The_picture_round_is_not_built_yet_so_its_ways_in_log_and_stay(string way)
+    public void The_picture_rounds_ways_in_open_it(string way)
     {
         var host = TestGame.Start();
-        Assert.False(host.Runtime.Scenes.Contains(SceneManagerNorvo.GameScenePic));
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
-        GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
-        GamePref.savePoints(300);
-        string expected;
         switch (way)
         {
             case "Catchphrase from the main screen":
-                SceneManagerNorvo.goToScene(GamePref.MODE_CATCHPHRASE);
-                expected = SceneManagerNorvo.MainScene;
-                // Nothing started, so nothing of the last game is reset.
-                Assert.Equal((GamePref.MODE_HUSHWORD, 300), (GamePref.getGameMode(), GamePref.getPoints()));
+                host.Press("CanvasMain/Modes/ButtonCatchphrase");
+                Assert.Equal(GamePref.MODE_CATCHPHRASE, GamePref.getGameMode());
                 break;
-            case "Pictionary from the settings":
-                SceneManagerNorvo.goToScene(GamePref.MODE_PICTONARY);
+            case "Pictionary from the main screen through the settings":
+                host.PressKey(Key.P);
+                Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
                 host.Frame();
+                // Pictionary has points, time and colours only.
+                Assert.False(host.IsActive("CanvasConfig/Options/List/RowSkips"));
+                Assert.False(host.IsActive("CanvasConfig/Options/List/RowDifficulty"));
+                Assert.True(host.IsActive("CanvasConfig/Options/List/RowTime"));
+                Assert.True(host.IsActive("CanvasConfig/Side/Teams"));
                 host.PressKey(Key.Enter);
-                expected = SceneManagerNorvo.GameConfig;
+                Assert.Equal(GamePref.MODE_PICTONARY, GamePref.getGameMode());
                 break;
             default:
                 GamePref.saveGameMode(GamePref.MODE_CATCHPHRASE);
                 host.LoadScene(SceneManagerNorvo.HowToPlay);
                 host.Frame();
                 host.Back();
-                // The rules' own way back still works rather than leaving the player stuck.
-                expected = SceneManagerNorvo.GameConfig;
                 break;
         }
         host.Frame();
-        Assert.Equal(expected, host.Runtime.SceneName);
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(SceneManagerNorvo.GameScenePic, StringComparison.Ordinal));
-        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(SceneManagerNorvo.GameScenePic, host.Runtime.SceneName);
+        Assert.True(host.IsActive("CanvasGamePic/PanelGame"));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     [Fact]

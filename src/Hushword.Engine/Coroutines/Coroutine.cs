@@ -67,7 +67,10 @@ public sealed class Coroutine : IAwaitable
         while (!IsDone)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step may have ended the routine itself, by hiding or destroying its owner.
+            if (IsDone) return;
+            if (!more)
             {
                 stack.Pop();
                 if (stack.Count == 0) End();

@@ -51,6 +51,9 @@ public sealed class GameContext
     /// <summary>The team counters of the Hushword game being played.</summary>
     internal RoundCounters Round { get; } = new();
 
+    /// <summary>The team counters of the running picture or phrase game.</summary>
+    internal PicCounters PicRound { get; } = new();
+
     /// <summary>The coin counter label that balance changes are written to.</summary>
     internal CoinsState Coins { get; } = new();
 

@@ -103,28 +103,15 @@ public sealed class CanvasGame : Component, ILanguageTexts
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
-        // One Esc must not throw a game away: it asks first. While the question is open, Esc is its own.
-        var events = Runtime.Events;
-        if (Runtime.Input.BackPressed && !events.KeyTaken(Key.Escape) && events.IsReachable(GameObject)) askLeave();
+        // One Esc must not throw a game away: it asks first.
+        if (LeaveQuestion.BackPressed(this)) askLeave();
     }
 
     /// <summary>Opens the "leave this game?" question and holds the round: the clock and the card's settle time stop.</summary>
-    public void askLeave()
-    {
-        if (dialogLeave == null || dialogLeave.IsOpen || flow.State == RoundState.Over) return;
-        flow.Hold();
-        timer?.pause();
-        dialogLeave.Show();
-    }
+    public void askLeave() => LeaveQuestion.Ask(dialogLeave, flow, timer);
 
     /// <summary>Closes the question and plays on; the clock gets its half-second lead-in again.</summary>
-    public void resumeGame()
-    {
-        dialogLeave?.Hide();
-        if (!flow.IsHeld) return;
-        flow.Release();
-        if (flow.IsRunning) timer?.resumeTime();
-    }
+    public void resumeGame() => LeaveQuestion.Resume(dialogLeave, flow, timer);
 
     /// <summary>Leaves the game for the settings screen; the next game started there starts clean.</summary>
     public void leaveGame()

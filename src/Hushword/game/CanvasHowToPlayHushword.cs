@@ -13,7 +13,7 @@ public sealed partial class CanvasHowToPlayHushword : Component
     protected override void Start()
     {
         int mode = GamePref.getGameMode();
-        // Catchphrase has no settings screen, so its rules lead back to its round, once that is built.
+        // Catchphrase has no settings screen, so its rules lead back to its round.
         if (mode == GamePref.MODE_CATCHPHRASE && backButton != null && SceneManagerNorvo.hasScene(SceneManagerNorvo.GameScenePic))
         {
             backButton.scene = SceneManagerNorvo.GameScenePic;

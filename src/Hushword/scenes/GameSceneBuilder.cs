@@ -18,7 +18,7 @@ public static class GameSceneBuilder
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
-        BuildLeaveQuestion(rt, root, game);
+        game.dialogLeave = LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
@@ -31,7 +31,7 @@ public static class GameSceneBuilder
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
-        PauseButton(board, game).Place(pauseBox);
+        PauseButton(board, game.askLeave).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
         var (label, value) = Box.All.Column(0, 0.4f, 0.6f);
@@ -68,9 +68,9 @@ public static class GameSceneBuilder
     }
 
     /// <summary>The pause button: its caption over the Esc key cap, so a long word keeps a readable size.</summary>
-    private static Button PauseButton(GameObject board, CanvasGame game)
+    internal static Button PauseButton(GameObject board, Action askLeave)
     {
-        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, game.askLeave);
+        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, askLeave);
         var (caption, key) = Box.All.Inset(8).Column(4, 1f, 0.8f);
         UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).Place(caption);
         var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.8f));
@@ -172,8 +172,8 @@ public static class GameSceneBuilder
         return button;
     }
 
-    /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave.</summary>
-    private static void BuildLeaveQuestion(Runtime rt, GameObject root, CanvasGame game)
+    /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave; every round builds its question here.</summary>
+    internal static Dialog LeaveQuestionDialog(Runtime rt, GameObject root, Action resume, Action leave)
     {
         var dialog = DialogKit.Build(rt, "DialogLeave", new DialogSpec
         {
@@ -181,11 +181,11 @@ public static class GameSceneBuilder
             MessageTag = "leave_game_message",
             Buttons =
             [
-                new DialogButton("ButtonResume", "leave_game_resume", game.resumeGame) { Primary = true, KeyCap = UiKit.KeyCap(Key.Escape) },
-                new DialogButton("ButtonLeave", "leave_game_leave", game.leaveGame),
+                new DialogButton("ButtonResume", "leave_game_resume", resume) { Primary = true, KeyCap = UiKit.KeyCap(Key.Escape) },
+                new DialogButton("ButtonLeave", "leave_game_leave", leave),
             ],
         }, root);
-        dialog.Dismissed += game.resumeGame;
-        game.dialogLeave = dialog;
+        dialog.Dismissed += resume;
+        return dialog;
     }
 }

@@ -27,18 +27,9 @@ public static class MainSceneBuilder
         var tagline = UiKit.Tagged(brand, "Tagline", "app_tagline", 38, Theme.TextMuted);
 
         var modes = UiKit.Node(root, "Modes");
-        var hushword = UiKit.Button(modes, "ButtonHushword", Theme.PanelRaised, () => scenes.openScene(GamePref.MODE_HUSHWORD));
-        hushword.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.Enter, Key.Space]);
-        var stripe = UiKit.Panel(hushword.GameObject, "Stripe", Theme.Primary, 10);
-        stripe.RaycastTarget = false;
-        stripe.Transform.Span(0, 0, 0, 1);
-        stripe.Transform.OffsetMin = new(18, 22);
-        stripe.Transform.OffsetMax = new(30, -22);
-        UiKit.Tagged(hushword.GameObject, "Text", "mode_hushword", 60, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 1, 0.55f).Transform.OffsetMin = new(54, 14);
-        var description = UiKit.Tagged(hushword.GameObject, "Description", "mode_hushword_desc", 28, Theme.TextMuted, TextAnchor.UpperLeft).At(0, 0.55f, 1, 1);
-        description.Transform.OffsetMin = new(54, 0);
-        description.Transform.OffsetMax = new(-130, -12);
-        UiKit.AddKeyCap(hushword.GameObject, UiKit.KeyCap(Key.Enter), Theme.Text);
+        var hushword = ModeButton(modes, "ButtonHushword", "mode_hushword", () => scenes.openScene(GamePref.MODE_HUSHWORD), Key.Enter, Key.Space);
+        var pictionary = ModeButton(modes, "ButtonPictionary", "mode_pictionary", () => scenes.openScene(GamePref.MODE_PICTONARY), Key.P);
+        var catchphrase = ModeButton(modes, "ButtonCatchphrase", "mode_catchphrase", () => scenes.openScene(GamePref.MODE_CATCHPHRASE), Key.C);
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
         ServicesPanelBuilder.Build(root);
@@ -53,8 +44,8 @@ public static class MainSceneBuilder
 
         UiKit.Responsive(root, landscape =>
         {
-            coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), landscape ? new Vector2(134, 22) : new Vector2(200, 44));
-            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.3f);
+            coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), landscape ? new Vector2(190, 24) : new Vector2(285, 36));
+            coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.5f);
             if (landscape)
             {
                 brand.At(0, 0, 0.5f, 1);
@@ -62,8 +53,11 @@ public static class MainSceneBuilder
                 bubble.At(0.3f, 0.5f, 0.7f, 0.64f);
                 tagline.At(0, 0.66f, 1, 0.82f, 40);
                 modes.At(0.5f, 0, 1, 1);
-                hushword.At(0, 0.26f, 1, 0.56f, 40);
-                quit.At(0.25f, 0.66f, 0.75f, 0.78f, 20);
+                // Clear of the game services' corner at the top.
+                hushword.At(0, 0.14f, 1, 0.36f, 34);
+                pictionary.At(0, 0.36f, 1, 0.58f, 34);
+                catchphrase.At(0, 0.58f, 1, 0.8f, 34);
+                quit.At(0.25f, 0.82f, 0.75f, 0.94f, 20);
             }
             else
             {
@@ -73,10 +67,30 @@ public static class MainSceneBuilder
                 tagline.At(0, 0.7f, 1, 0.85f);
                 tagline.Transform.OffsetMin = new(60, 0);
                 tagline.Transform.OffsetMax = new(-60, 0);
-                modes.At(0, 0.45f, 1, 1);
-                hushword.At(0.06f, 0.08f, 0.94f, 0.32f, 0);
-                quit.At(0.25f, 0.45f, 0.75f, 0.54f, 0);
+                modes.At(0, 0.42f, 1, 1);
+                hushword.At(0.06f, 0.02f, 0.94f, 0.22f, 0);
+                pictionary.At(0.06f, 0.25f, 0.94f, 0.45f, 0);
+                catchphrase.At(0.06f, 0.48f, 0.94f, 0.68f, 0);
+                quit.At(0.25f, 0.74f, 0.75f, 0.84f, 0);
             }
         });
+    }
+
+    /// <summary>A mode's button: its name and one line on how it plays, beside a stripe, with its key cap.</summary>
+    private static Button ModeButton(GameObject modes, string name, string tag, Action onClick, params Key[] keys)
+    {
+        var button = UiKit.Button(modes, name, Theme.PanelRaised, onClick);
+        button.GameObject.AddComponent<KeyShortcut>(k => k.keys = keys);
+        var stripe = UiKit.Panel(button.GameObject, "Stripe", Theme.Primary, 10);
+        stripe.RaycastTarget = false;
+        stripe.Transform.Span(0, 0, 0, 1);
+        stripe.Transform.OffsetMin = new(18, 22);
+        stripe.Transform.OffsetMax = new(30, -22);
+        UiKit.Tagged(button.GameObject, "Text", tag, 56, Theme.Text, TextAnchor.MiddleLeft, bold: true).At(0, 0, 1, 0.55f).Transform.OffsetMin = new(54, 12);
+        var description = UiKit.Tagged(button.GameObject, "Description", tag + "_desc", 28, Theme.TextMuted, TextAnchor.UpperLeft).At(0, 0.55f, 1, 1);
+        description.Transform.OffsetMin = new(54, 0);
+        description.Transform.OffsetMax = new(-130, -10);
+        UiKit.AddKeyCap(button.GameObject, UiKit.KeyCap(keys[0]), Theme.Text);
+        return button;
     }
 }

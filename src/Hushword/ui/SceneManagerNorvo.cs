@@ -25,8 +25,8 @@ public sealed class SceneManagerNorvo : Component
     }
 
     /// <summary>
-    /// Whether this build has the scene, logging when it does not: the picture and phrase round is
-    /// not built yet, and its ways in must leave the player where they are rather than fail.
+    /// Whether this build has the scene, logging when it does not: a build put together without one
+    /// of the rounds leaves the player where they are rather than failing.
     /// </summary>
     public static bool hasScene(string scene)
     {

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Hushword.Engine;
-using Hushword.Engine.Testing;
 
 namespace Hushword.Desktop.Tests.Window;
 
@@ -29,7 +27,6 @@ public sealed class GameWindowTests : IDisposable
         Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
         Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
         string shots = ShotFolder($"{width}x{height}");
-        Directory.CreateDirectory(shots);
 
         // Two points to win (lifted to the smallest, five, on the settings screen) and a turn long
         // enough that it never runs out on a busy machine: both turns end by points.
@@ -50,58 +47,20 @@ public sealed class GameWindowTests : IDisposable
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
             "--data-dir", DataDir, "--size", $"{width}x{height}");
         game.WaitForLine("First scene frame presented");
-        var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
-        XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
-        var (x, y) = XDoTool.Position(xvfb.Display!, window);
-        var (w, h) = XDoTool.Size(xvfb.Display!, window);
-        Assert.Equal((width, height), (w, h));
-        var layout = new Layout(w, h);
-
-        // Polled input: a press must last across at least one frame to be seen.
-        void Click(string path)
-        {
-            var p = layout.Center(path);
-            XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{x + (int)p.X}", $"{y + (int)p.Y}");
-            XDoTool.Run(xvfb.Display!, "mousedown", "1");
-            Thread.Sleep(Hold);
-            XDoTool.Run(xvfb.Display!, "mouseup", "1");
-        }
-
-        void Key(string key)
-        {
-            XDoTool.Run(xvfb.Display!, "keydown", key);
-            Thread.Sleep(Hold);
-            XDoTool.Run(xvfb.Display!, "keyup", key);
-        }
-
-        // Each press waits for what it leads to in the game's log, never for a guessed time.
-        void Then(Action press, string line)
-        {
-            int before = game.Count(line);
-            press();
-            game.WaitForLine(line, before + 1);
-        }
+        var player = new WindowPlayer(xvfb.Display!, game, shots);
+        Assert.Equal((width, height), player.Size);
+        var layout = player.Layout;
+        void Click(string path) => player.Click(path);
+        void Key(string key) => player.Key(key);
+        void Then(Action press, string line) => player.Then(press, line);
+        void Shot(string name) => player.Shot(name);
 
         // An answer counts only once its card has settled: every answer that draws a card waits for
         // the new card and its settle time before the next press.
         void Answer(Action press)
         {
             Then(press, CardDrawn);
-            Thread.Sleep(Settle);
-        }
-
-        void Shot(string name)
-        {
-            // The window shows a change on the frame after the log line.
-            Thread.Sleep(Frame);
-            string png = Path.Combine(shots, name + ".png");
-            var import = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("import")
-            {
-                ArgumentList = { "-window", window, png },
-                Environment = { ["DISPLAY"] = xvfb.Display! },
-            })!;
-            import.WaitForExit();
-            Assert.True(File.Exists(png), "no screenshot of " + name);
+            Thread.Sleep(WindowPlayer.Settle);
         }
 
         Shot("1-main");
@@ -145,41 +104,5 @@ public sealed class GameWindowTests : IDisposable
 
     private const string CardDrawn = "Correct : ";
 
-    private static string Loaded(string scene) => $"Scene {scene} loaded";
-
-    /// <summary>How long a key or button is held: longer than a frame, even a slow one.</summary>
-    private const int Hold = 120;
-
-    /// <summary>
-    /// Longer than the moment (0.3 s of game time) a fresh card lets settle before an answer counts,
-    /// with room for a slow frame, which counts as at most a third of a second of game time.
-    /// </summary>
-    private const int Settle = 500;
-
-    /// <summary>A frame or two of the software renderer, for what was just logged to be on screen and laid out.</summary>
-    private const int Frame = 150;
-
-    /// <summary>Where things are on screen: the same scenes laid out headless at the window's size.</summary>
-    private sealed class Layout(int width, int height)
-    {
-        private readonly HeadlessHost host = Start(width, height);
-
-        private static HeadlessHost Start(int width, int height)
-        {
-            var host = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(HushwordGame).Assembly], Width = width, Height = height });
-            GameContext.Install(host.Runtime);
-            host.Prefs.SetString(Keys.Idioma, "en");
-            HushwordGame.Install(host.Runtime);
-            GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
-            return host;
-        }
-
-        public void Load(string scene)
-        {
-            host.LoadScene(scene);
-            host.Frame();
-        }
-
-        public Vector2 Center(string path) => host.PixelCenter(path);
-    }
+    private static string Loaded(string scene) => WindowPlayer.Loaded(scene);
 }

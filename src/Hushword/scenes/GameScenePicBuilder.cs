@@ -1,0 +1,110 @@
+using Hushword.Engine;
+
+namespace Hushword;
+
+/// <summary>The Pictionary and Catchphrase round and its result panel.</summary>
+public static class GameScenePicBuilder
+{
+    // The scoreboard's height, and the gap under it, in each orientation.
+    private const float BoardLandscape = 130, BoardPortrait = 200, BoardGap = 16;
+
+    public static void Build(Runtime rt)
+    {
+        var root = UiKit.Screen(rt, "CanvasGamePic");
+        root.AddComponent<Util>();
+        var timer = root.AddComponent<Timer>(t => t.Enabled = false);
+        var clock = root.AddComponent<CatchphraseClock>(c => c.timer = timer);
+        var game = root.AddComponent<CanvasGamePic>(g =>
+        {
+            g.timer = timer;
+            g.As = clock;
+        });
+
+        BuildScoreboard(rt, root, game, timer);
+        BuildGamePanel(root, game);
+        game.dialogLeave = GameSceneBuilder.LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
+        game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
+    }
+
+    /// <summary>The pause button, both teams' points, and between them the clock (Pictionary) or the hourglass (Catchphrase).</summary>
+    private static void BuildScoreboard(Runtime rt, GameObject root, CanvasGamePic game, Timer timer)
+    {
+        var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
+        var (pauseBox, team1Box, middleBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f);
+        GameSceneBuilder.PauseButton(board, game.askLeave).Place(pauseBox);
+        (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
+        var middle = UiKit.Node(board, "Middle").Place(middleBox);
+        (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", "team_2", team2Box);
+
+        var clock = UiKit.Panel(middle, "Clock", Theme.Panel, 18).Place(Box.All);
+        game.canvasTime = clock.GameObject;
+        var (digits, track) = Box.All.Inset(12, 4).Column(2, 0.7f, 0.3f);
+        timer.textTime = UiKit.Label(clock.GameObject, "TextTime", "", 60, Theme.Text, bold: true).Place(digits);
+        var bar = UiKit.Bar(clock.GameObject, "TimeBar", Theme.Primary);
+        bar.GameObject.Parent!.Place(track.Down(0.1f, 0.7f));
+        timer.timeBar = bar;
+        // The bar empties as the time runs out and turns red in its last moments.
+        timer.isUpgradeBar = false;
+        timer.changecolor = true;
+
+        // Catchphrase keeps its clock out of sight: the hourglass says a clock runs, the ticking says how fast.
+        var hourglass = UiKit.ModeBadge(middle).Place(Box.All.Inset(0, 6));
+        hourglass.GameObject.Name = "ImageCachtPhrase";
+        hourglass.Sprite = rt.Resources.LoadSprite(ModeArt.Names[2]);
+        hourglass.GameObject.SetActive(false);
+        game.ImageCachtPhrase = hourglass;
+    }
+
+    /// <summary>A team's name, its points bar and its points, in one row.</summary>
+    private static (Image Bar, Text Value) TeamBlock(GameObject board, string name, string tag, Box place)
+    {
+        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
+        var (nameBox, barBox, valueBox) = Box.All.Inset(18, 0, 8, 0).Row(10, 0.4f, 0.42f, 0.18f);
+        UiKit.Tagged(block.GameObject, "Name", tag, 30, Theme.Text, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
+        var points = UiKit.Node(block.GameObject, "Points");
+        var bar = UiKit.Bar(points, "Bar", Color.White);
+        bar.GameObject.Parent!.Place(barBox.Down(0.36f, 0.64f));
+        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox);
+        return (bar, value);
+    }
+
+    /// <summary>
+    /// The word between the two teams' point buttons (landscape), or over them (portrait); under the
+    /// word, the mode's hint and the new-word button.
+    /// </summary>
+    private static void BuildGamePanel(GameObject root, CanvasGamePic game)
+    {
+        var landscape = Box.All.Below(BoardLandscape + BoardGap);
+        var portrait = Box.All.Below(BoardPortrait + BoardGap);
+        var panel = UiKit.Node(root, "PanelGame").Place(landscape, portrait).ScaleTextInPortrait(1.9f);
+        game.canvasGame = panel;
+        var (team1L, cardL, team2L) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.26f, 0.48f, 0.26f);
+        var (cardP, buttonsP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.6f, 0.4f);
+        var (team1P, team2P) = buttonsP.Row(2, 40);
+
+        var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);
+        var (word, info, fresh) = Box.All.Inset(20).Column(12, 0.44f, 0.32f, 0.24f);
+        game.textQuestion = UiKit.Label(card.GameObject, "TextQuestion", "", 96, Theme.CardText, bold: true).Place(word);
+        game.TextInfo = UiKit.Label(card.GameObject, "TextInfo", "", 30, ColorUtil.hexToColor("55607F")).Place(info.Inset(10, 0));
+        var newWord = UiKit.CaptionButton(card.GameObject, "ButtonNewWord", "new_card", Theme.Neutral, Theme.Text, 36, game.buttonClickNewPregunta, UiKit.KeyCap(Key.Down), Key.Down)
+            .Place(fresh.Middle(0.7f));
+        game.imageButtonChangeAnswer = newWord.GameObject.GetComponent<Image>();
+
+        game.ImageB1 = PointButton(panel, "ButtonTeam1", "team_1", () => game.buttonClickTrue(true), Key.Left, Key.D1).Place(team1L, team1P).GameObject.GetComponent<Image>();
+        game.ImageB2 = PointButton(panel, "ButtonTeam2", "team_2", () => game.buttonClickTrue(false), Key.Right, Key.D2).Place(team2L, team2P).GameObject.GetComponent<Image>();
+    }
+
+    /// <summary>A team's point button, in the team's colour: "+1", the team's name, and its key (an arrow on its side of the keyboard).</summary>
+    private static Button PointButton(GameObject panel, string name, string tag, Action onClick, Key key, Key alternative)
+    {
+        var button = UiKit.Button(panel, name, Color.White, onClick);
+        button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key, alternative]);
+        var (plus, caption, keys) = Box.All.Inset(12, 20).Column(6, 0.5f, 0.3f, Cell.Units(48));
+        UiKit.Label(button.GameObject, "Plus", "+1", 110, Color.White, bold: true).Place(plus);
+        UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, bold: true).Place(caption);
+        var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(keys.Centered(110, 44));
+        cap.RaycastTarget = false;
+        UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(key) + "  " + UiKit.KeyCap(alternative), 24, Color.White, bold: true);
+        return button;
+    }
+}

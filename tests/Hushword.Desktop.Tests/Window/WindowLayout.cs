@@ -1,0 +1,30 @@
+using System.Numerics;
+using Hushword.Engine.Testing;
+
+namespace Hushword.Desktop.Tests.Window;
+
+/// <summary>Where things are on screen: the same scenes laid out headless at the window's size.</summary>
+internal sealed class WindowLayout(int width, int height)
+{
+    private readonly HeadlessHost host = Start(width, height);
+
+    private static HeadlessHost Start(int width, int height)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(HushwordGame).Assembly], Width = width, Height = height, ProfileFiles = TestProfiles.ReturningPlayer() });
+        GameContext.Install(host.Runtime);
+        host.Prefs.SetString(Keys.Idioma, "en");
+        HushwordGame.Install(host.Runtime);
+        GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
+        return host;
+    }
+
+    /// <summary>Lays out a scene as the game shows it in <paramref name="mode"/>.</summary>
+    public void Load(string scene, int mode = GamePref.MODE_HUSHWORD)
+    {
+        GamePref.saveGameMode(mode);
+        host.LoadScene(scene);
+        host.Frame();
+    }
+
+    public Vector2 Center(string path) => host.PixelCenter(path);
+}
