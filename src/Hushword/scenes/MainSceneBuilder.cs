@@ -42,6 +42,9 @@ public static class MainSceneBuilder
 
         var quit = UiKit.CaptionButton(modes, "ButtonQuit", "quit", Theme.Neutral, Theme.Text, 34, Util.CloseAppStatic, UiKit.KeyCap(Key.Escape));
 
+        // The maker's announcement, when the server has one and the day allows it.
+        NotificationDialogBuilder.Build(root);
+
         UiKit.Responsive(root, landscape =>
         {
             coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f);

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Hushword.Desktop.Services;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Tests.Services;
 
