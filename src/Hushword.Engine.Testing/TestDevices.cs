@@ -122,8 +122,8 @@ public sealed class FakeDevice
     public FakeIosShareBridge Ios { get; } = new();
     public FakeTextMetrics TextMetrics { get; } = new();
 
-    /// <summary>The services, with a real web client in place of the fake when one is given.</summary>
-    public DeviceServices ToServices(IWebClient? web = null) => new()
+    /// <summary>The services, with a real web client or picture codec in place of the fake when one is given.</summary>
+    public DeviceServices ToServices(IWebClient? web = null, IImageCodec? images = null) => new()
     {
         App = App,
         Device = Device,
@@ -131,7 +131,7 @@ public sealed class FakeDevice
         Clipboard = Clipboard,
         Web = web ?? Web,
         Capture = Capture,
-        Images = Images,
+        Images = images ?? Images,
         Audio = Audio,
         Speech = Speech,
         Android = Android,

@@ -20,7 +20,8 @@ internal static class TestGame
         bool dailyCoinsTaken = true,
         int fps = 60,
         Func<AppSettings, AppSettings>? settings = null,
-        IWebClient? web = null)
+        IWebClient? web = null,
+        IImageCodec? images = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -32,6 +33,7 @@ internal static class TestGame
             PreferencesPath = files == null ? null : PreferencesFile,
             PreferenceFiles = files,
             Web = web,
+            Images = images,
         });
         host.Device.App.Platform = platform;
         host.Device.Device.SystemLanguage = device;

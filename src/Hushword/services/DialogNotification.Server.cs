@@ -151,7 +151,17 @@ public sealed partial class DialogNotification
     {
         if (png.Length > MaxPictureBytes || GetImageSize(png) is not var (width, height)) return null;
         if (width is < 1 or > MaxPictureSide || height is < 1 or > MaxPictureSide) return null;
-        var decoded = Context.Services.Images.Decode(png);
+        DecodedImage? decoded;
+        try
+        {
+            decoded = Context.Services.Images.Decode(png);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A decoder that chokes on the server's bytes has found no picture in them.
+            Logs.warn("DialogN: picture not decoded: " + e.Message);
+            return null;
+        }
         if (decoded == null || decoded.Width is < 1 or > MaxPictureSide || decoded.Height is < 1 or > MaxPictureSide) return null;
         return new Sprite("announcement", png, decoded.Width, decoded.Height);
     }
