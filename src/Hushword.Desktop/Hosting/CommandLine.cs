@@ -14,6 +14,9 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+
+    /// <summary>An announcements server for this run (the build ships none).</summary>
+    public string? Announcements { get; init; }
 }
 
 /// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
@@ -40,6 +43,8 @@ internal static class CommandLine
           --scene NAME        open this scene right after start-up (the scenes are listed below)
           --screenshot PATH   write a PNG of the window once the first scene has settled, then quit
           --debug             write the game's own debug lines to the log
+          --announcements URL fetch the maker's announcements from this server for this run
+                              (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
           --help              show this text
           --version           show the version
         """;
@@ -77,7 +82,7 @@ internal static class CommandLine
                 case "--debug" when inline == null:
                     options = options with { Debug = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot":
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--announcements":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -99,6 +104,9 @@ internal static class CommandLine
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--announcements":
+                    options = options with { Announcements = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");
