@@ -44,6 +44,8 @@ public static class MainSceneBuilder
 
         // The maker's announcement, when the server has one and the day allows it.
         NotificationDialogBuilder.Build(root);
+        // Built after it, so it starts after it and stays away when the announcement shows.
+        RateUsDialogBuilder.Build(root);
 
         UiKit.Responsive(root, landscape =>
         {
