@@ -21,7 +21,7 @@ public sealed class HeadlessHost
         Runtime = new Runtime(new RuntimeOptions
         {
             Log = Log,
-            Services = Device.ToServices(),
+            Services = Device.ToServices(options.Web, options.Images),
             Resources = Resources,
             Prefs = Prefs,
             ScreenWidth = options.Width,
@@ -137,6 +137,13 @@ public sealed class HeadlessHost
 public sealed class HeadlessOptions
 {
     public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>A real web client (against a local test server); the fake one answers when null.</summary>
+    public IWebClient? Web { get; init; }
+
+    /// <summary>A real picture codec; the fake one answers when null.</summary>
+    public IImageCodec? Images { get; init; }
+
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

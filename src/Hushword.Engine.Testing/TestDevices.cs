@@ -45,10 +45,13 @@ public sealed class FakeWebClient : IWebClient
     public Dictionary<string, byte[]> Responses { get; } = new(StringComparer.Ordinal);
     public List<string> Requested { get; } = [];
 
-    public WebRequest Get(string url)
+    public WebRequest Get(string url) => Get(url, IWebClient.DefaultMaxBytes);
+
+    public WebRequest Get(string url, int maxBytes)
     {
         Requested.Add(url);
-        return Responses.TryGetValue(url, out var body) ? WebRequest.Completed(url, body) : WebRequest.Failed(url, "host unreachable");
+        if (!Responses.TryGetValue(url, out var body)) return WebRequest.Failed(url, "host unreachable");
+        return body.Length <= maxBytes ? WebRequest.Completed(url, body) : WebRequest.Failed(url, "answer too long");
     }
 }
 
@@ -137,15 +140,16 @@ public sealed class FakeDevice
     public FakeIosShareBridge Ios { get; } = new();
     public FakeTextMetrics TextMetrics { get; } = new();
 
-    public DeviceServices ToServices() => new()
+    /// <summary>The services, with a real web client or picture codec in place of the fake when one is given.</summary>
+    public DeviceServices ToServices(IWebClient? web = null, IImageCodec? images = null) => new()
     {
         App = App,
         Device = Device,
         Urls = Urls,
         Clipboard = Clipboard,
-        Web = Web,
+        Web = web ?? Web,
         Capture = Capture,
-        Images = Images,
+        Images = images ?? Images,
         Audio = Audio,
         Speech = Speech,
         Android = Android,

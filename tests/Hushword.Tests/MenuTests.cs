@@ -139,10 +139,11 @@ public class MenuTests
     [Theory]
     [InlineData("ButtonRate", "https://play.google.com/store/apps/details?id=com.norvo.hushword")]
     [InlineData("ButtonMyAPPs", "https://play.google.com/store/apps/developer?id=Norvo+Games")]
-    [InlineData("ButtonSendMail", "mailto:support@hushword.app?subject=Game%20bugs")]
+    [InlineData("ButtonSendMail", "mailto:bugs@example.org?subject=Game%20bugs")]
     public void The_link_entries_open_their_addresses(string entry, string address)
     {
-        var host = MainScreen();
+        // The build ships no support address (an empty one hides the entry): this one names one.
+        var host = MainScreen(settings: s => s with { SupportMail = "bugs@example.org" });
         host.Press(Menu + "/ButtonMenu");
         host.Advance(0.5);
         host.Press(Entries + "/" + entry);

@@ -81,7 +81,8 @@ public class PreferenceScreenTests
         host.Prefs.Save();
         string saved = System.Text.Encoding.UTF8.GetString(files[TestGame.PreferencesFile]!);
         Assert.DoesNotContain("null", saved, StringComparison.Ordinal);
-        Assert.DoesNotContain("FirtsLaunch", saved, StringComparison.Ordinal);
+        // The null first launch was read as none, so the rate-us prompt's start wrote a real one.
+        Assert.Equal((float)DialogRateUs.GetCurrentUnixTimestampMillis(), host.Prefs.GetFloat(Keys.FirstLaunch, 0));
     }
 
     private static int Toasts(HeadlessHost host) => host.Runtime.FindWithTag(Util.ToastTag).Count;

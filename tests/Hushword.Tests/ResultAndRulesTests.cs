@@ -191,19 +191,29 @@ public class SharingTests
     [Fact]
     public void The_bug_mail_has_the_games_identity_and_escapes_spaces_as_percent_20()
     {
-        var host = TestGame.Start("gr");
+        var host = TestGame.Start("gr", settings: s => s with { SupportMail = "bugs@example.org" });
         Util.SendEmail();
         string url = Assert.Single(host.Device.Urls.Opened);
-        Assert.StartsWith("mailto:support@hushword.app?subject=Game%20bugs&body=%0D%0Acom%2Enorvo%2Ehushword%0D%0Agr%0D%0A%0D%0A%2D%2D%2D%20Hushword%201%2E0%2E0%20%2D%2D%2D", url, StringComparison.Ordinal);
+        Assert.StartsWith("mailto:bugs@example.org?subject=Game%20bugs&body=%0D%0Acom%2Enorvo%2Ehushword%0D%0Agr%0D%0A%0D%0A%2D%2D%2D%20Hushword%201%2E0%2E0%20%2D%2D%2D", url, StringComparison.Ordinal);
         Assert.DoesNotContain("+", url, StringComparison.Ordinal);
         Assert.Equal("a%2Bb%20%C3%A9", Util.MyEscapeURL("a+b é"));
+    }
+
+    [Fact]
+    public void A_build_without_a_support_address_or_maker_page_opens_nothing()
+    {
+        var host = TestGame.Start();
+        Assert.Equal("", GameContext.Current.Settings.SupportMail);
+        Util.SendEmail();
+        new Util().goToNorvoWeb();
+        Assert.Empty(host.Device.Urls.Opened);
     }
 
     public static TheoryData<PlatformKind, string, string, string> StoreLinks => new()
     {
         { PlatformKind.Android, "com.other", "market://details?id=com.other", "market://search?q=pub:Norvo+Games" },
-        { PlatformKind.IPhone, "com.other", "itms-apps://apps.apple.com/app/idcom.other", "https://apps.apple.com/developer/norvo-games/id1478201900" },
-        { PlatformKind.IPhone, "com.norvo.hushword", "itms-apps://apps.apple.com/app/id1478201936", "https://apps.apple.com/developer/norvo-games/id1478201900" },
+        { PlatformKind.IPhone, "com.other", "itms-apps://apps.apple.com/app/idcom.other", "https://apps.example.org/developer/norvo" },
+        { PlatformKind.IPhone, "com.norvo.hushword", "itms-apps://apps.apple.com/app/id1478201936", "https://apps.example.org/developer/norvo" },
         { PlatformKind.Desktop, "com.other", "https://play.google.com/store/apps/details?id=com.other", "https://play.google.com/store/apps/developer?id=Norvo+Games" },
         { PlatformKind.Other, "com.other", "market://search?q=Norvo Games", "market://search?q=Norvo Games" },
     };
@@ -212,7 +222,7 @@ public class SharingTests
     [MemberData(nameof(StoreLinks))]
     public void Store_links_follow_the_platform(PlatformKind kind, string package, string rate, string myApps)
     {
-        var host = TestGame.Start(platform: kind);
+        var host = TestGame.Start(platform: kind, settings: s => s with { AppStoreDeveloperPage = "https://apps.example.org/developer/norvo" });
         Util.goToRateApp(package);
         Util.goToMyAPPs();
         Assert.Equal([rate, myApps], host.Device.Urls.Opened);

@@ -19,7 +19,10 @@ internal static class TestGame
         IPreferenceFiles? files = null,
         bool dailyCoinsTaken = true,
         int fps = 60,
-        MemoryPreferenceFiles? profile = null)
+        MemoryPreferenceFiles? profile = null,
+        Func<AppSettings, AppSettings>? settings = null,
+        IWebClient? web = null,
+        IImageCodec? images = null)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -33,10 +36,13 @@ internal static class TestGame
             // A stand-in disk gets a file; otherwise the store lives in memory.
             PreferencesPath = files == null ? null : PreferencesFile,
             PreferenceFiles = files,
+            Web = web,
+            Images = images,
         });
         host.Device.App.Platform = platform;
         host.Device.Device.SystemLanguage = device;
-        var context = GameContext.Install(host.Runtime, random: new Random(seed));
+        var shipped = GameContext.LoadSettings(host.Resources);
+        var context = GameContext.Install(host.Runtime, settings?.Invoke(shipped) ?? shipped, new Random(seed));
         context.Calendar = new TestCalendar(TestCalendar.Default);
         if (language != null) host.Prefs.SetString(Keys.Idioma, language);
         // Today's coins already taken, so the main screen opens without their toast unless a test wants it.

@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
     public string? Lang { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+
+    /// <summary>An announcements server for this run (the build ships none).</summary>
+    public string? Announcements { get; init; }
 }
 
 /// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
@@ -43,6 +46,8 @@ internal static class CommandLine
           --lang CODE         interface language, kept for later starts:
                               es en fr pt it de ca hu ru nl ch cr gr pl tu
           --debug             write the game's own debug lines to the log
+          --announcements URL fetch the maker's announcements from this server for this run
+                              (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
           --help              show this text
           --version           show the version
         """;
@@ -80,7 +85,7 @@ internal static class CommandLine
                 case "--debug" when inline == null:
                     options = options with { Debug = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang":
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -107,6 +112,9 @@ internal static class CommandLine
                     // Only the interface's own codes: the value becomes a preference and picks a table column.
                     if (!Idioma.All.Contains(value, StringComparer.Ordinal)) return Fail($"--lang wants one of {string.Join(", ", Idioma.All)}; got '{value}'.");
                     options = options with { Lang = value };
+                    break;
+                case "--announcements":
+                    options = options with { Announcements = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");

@@ -97,6 +97,7 @@ internal sealed class GameWorld : IDisposable
         // --debug turns the game's own log lines on over what the build ships with.
         var settings = GameContext.LoadSettings(resources);
         if (options.Debug) settings = settings with { DebugLogging = true };
+        if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
         GameContext.Install(runtime, settings);
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);

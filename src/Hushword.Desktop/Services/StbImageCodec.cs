@@ -16,7 +16,8 @@ internal sealed class StbImageCodec : IImageCodec
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             return new DecodedImage(image.Width, image.Height, image.Data);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NotSupportedException)
+        // Damaged data surfaces as whatever the decoder trips over (a damaged PNG chunk ends in an IOException).
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return null;
         }

@@ -68,8 +68,14 @@ public interface IClipboard
 
 public interface IWebClient
 {
+    /// <summary>The body cap of a request that names none.</summary>
+    const int DefaultMaxBytes = 1 << 20;
+
     /// <summary>Starts a GET; the request completes on its own and can be yielded by a coroutine.</summary>
     WebRequest Get(string url);
+
+    /// <summary>Starts a GET whose answer fails when its body is longer than <paramref name="maxBytes"/>.</summary>
+    WebRequest Get(string url, int maxBytes);
 }
 
 public interface IScreenCapture

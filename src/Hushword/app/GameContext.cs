@@ -57,6 +57,15 @@ public sealed class GameContext
     /// <summary>The coin counter label that balance changes are written to.</summary>
     internal CoinsState Coins { get; } = new();
 
+    /// <summary>
+    /// An interstitial was shown at the last advert attempt (the advert pacing's class-wide flag):
+    /// the announcement and the rate-us prompt keep out of its way.
+    /// </summary>
+    public bool AdvertJustShown { get; set; }
+
+    /// <summary>An announcement or the rate-us prompt was shown during the current screen's life.</summary>
+    public bool PopupShown { get; set; }
+
     /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
     public TimeProvider Calendar { get; set; } = TimeProvider.System;
 

@@ -42,6 +42,11 @@ public static class MainSceneBuilder
         LanguageDialogBuilder.Flag(root).Place(Box.All.Inset(24).Top(64).Left(150), Box.All.Inset(36).Top(96).Left(225));
         LanguageDialogBuilder.Build(rt, root);
 
+        // The maker's announcement, when the server has one and the day allows it.
+        NotificationDialogBuilder.Build(root);
+        // Built after it, so it starts after it and stays away when the announcement shows.
+        RateUsDialogBuilder.Build(root);
+
         UiKit.Responsive(root, landscape =>
         {
             coins.Root.Transform.Place(Vector2.Zero, new Vector2(180, 64), landscape ? new Vector2(190, 24) : new Vector2(285, 36));

@@ -102,6 +102,8 @@ public sealed partial class Util
     /// <summary>Opens a bug-report mail to the support address with the game's identity in its body.</summary>
     public static void SendEmail(string txtAdd)
     {
+        // No support address in the build: there is nowhere to write to.
+        if (Settings.SupportMail.Length == 0) return;
         string subject = MyEscapeURL("Game bugs");
         string body = MyEscapeURL(txtAdd + "\r\n" + AppInfo.Identifier + "\r\n" + Idioma.getIdioma() + "\r\n\r\n" +
             "--- " + AppInfo.ProductName + " " + AppInfo.Version + " ---\r\n\r\n");
@@ -121,7 +123,11 @@ public sealed partial class Util
         return escaped.Replace("+", "%20").ToString();
     }
 
-    public static void goToURL(string url) => Runtime_.Services.Urls.OpenUrl(url);
+    /// <summary>Opens an address; an empty one (a page the build has none of) opens nothing.</summary>
+    public static void goToURL(string url)
+    {
+        if (!string.IsNullOrEmpty(url)) Runtime_.Services.Urls.OpenUrl(url);
+    }
 
     public static void goToRateApp() => goToRateApp(AppInfo.Identifier);
 

@@ -67,6 +67,23 @@ public class DeviceServiceTests
     }
 
     [Fact]
+    public void A_damaged_picture_decodes_to_nothing_or_to_a_picture_never_to_an_exception()
+    {
+        var codec = new StbImageCodec();
+        var random = new Random(20261223);
+        int refused = 0;
+        for (int n = 0; n < 3000; n++)
+        {
+            var rgba = new byte[4 * 2 * 4];
+            random.NextBytes(rgba);
+            var damaged = codec.EncodePng(4, 2, rgba);
+            for (int i = random.Next(1, 7); i > 0; i--) damaged[random.Next(damaged.Length)] = (byte)random.Next(256);
+            if (codec.Decode(damaged) == null) refused++;
+        }
+        Assert.True(refused > 0);
+    }
+
+    [Fact]
     public void The_log_writes_one_line_per_message_with_its_level_to_both_places()
     {
         var dir = Directory.CreateTempSubdirectory("hushword-log-");

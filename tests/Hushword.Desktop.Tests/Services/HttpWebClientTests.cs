@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Hushword.Desktop.Services;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Tests.Services;
 
@@ -40,6 +40,14 @@ public sealed class HttpWebClientTests : IDisposable
                 var body = Encoding.UTF8.GetBytes("Καλημέρα");
                 response.OutputStream.Write(body);
             }
+            else if (context.Request.Url.AbsolutePath == "/big.txt")
+            {
+                response.OutputStream.Write(new byte[5000]);
+            }
+            else if (context.Request.Url.AbsolutePath == "/moved")
+            {
+                response.Redirect(prefix + "news.txt");
+            }
             else
             {
                 response.StatusCode = 404;
@@ -75,9 +83,26 @@ public sealed class HttpWebClientTests : IDisposable
         Assert.Empty(notWeb.Bytes);
     }
 
+    [Fact]
+    public void A_body_over_its_cap_and_a_redirect_fail_the_request()
+    {
+        using var client = new HttpWebClient();
+        var capped = client.Get(prefix + "big.txt", 4096);
+        var whole = client.Get(prefix + "big.txt", 5000);
+        var moved = client.Get(prefix + "moved");
+        UrlOpenerTests.WaitFor(() => capped.IsDone && whole.IsDone && moved.IsDone, 30);
+
+        Assert.False(capped.Succeeded);
+        Assert.Contains("4096", capped.Error, StringComparison.Ordinal);
+        Assert.Equal(5000, whole.Bytes.Length);
+        Assert.False(moved.Succeeded);
+        Assert.Contains("302", moved.Error, StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
-        listener.Stop();
+        // Close alone: after a Stop, Close binds the port again to let go of it, and fails when another
+        // program took the freed port meanwhile.
         listener.Close();
         serving.Wait(TimeSpan.FromSeconds(5));
     }
