@@ -7,7 +7,7 @@ public class DialogTests
 {
     private readonly List<string> pressed = [];
 
-    private DialogSpec Spec(bool closeOnBack = true, bool closeOnPressBeside = true) => new()
+    private DialogOptions Options(bool closeOnBack = true, bool closeOnPressBeside = true) => new()
     {
         TitleTag = "quit",
         MessageTag = "quit_hint",
@@ -21,12 +21,12 @@ public class DialogTests
     };
 
     /// <summary>The settings screen with a dialog on it: plenty of keys and a back button to stay out of reach.</summary>
-    private (HeadlessHost Host, Dialog Dialog) OnSettings(DialogSpec? spec = null)
+    private (HeadlessHost Host, Dialog Dialog) OnSettings(DialogOptions? options = null)
     {
         var host = TestGame.Start();
         SceneManagerNorvo.goToScene(GamePref.MODE_HUSHWORD);
         host.Frame();
-        var dialog = DialogKit.Build(host.Runtime, "DialogQuit", spec ?? Spec(), host.Object("CanvasConfig"));
+        var dialog = DialogKit.Build(host.Runtime, "DialogQuit", options ?? Options(), host.Object("CanvasConfig"));
         host.Frame();
         return (host, dialog);
     }
@@ -94,7 +94,7 @@ public class DialogTests
     [Fact]
     public void A_dialog_that_must_be_answered_stays_open_on_esc_and_beside_presses_and_still_holds_the_back_key()
     {
-        var (host, dialog) = OnSettings(Spec(closeOnBack: false, closeOnPressBeside: false));
+        var (host, dialog) = OnSettings(Options(closeOnBack: false, closeOnPressBeside: false));
         dialog.Show();
         host.Back();
         host.Press(Back);
@@ -114,7 +114,7 @@ public class DialogTests
     public void The_panel_fits_the_window_and_its_texts_and_buttons_sit_inside_it_without_overlapping(int width, int height)
     {
         var host = TestGame.Start(width: width, height: height);
-        var dialog = DialogKit.Build(host.Runtime, "DialogQuit", Spec());
+        var dialog = DialogKit.Build(host.Runtime, "DialogQuit", Options());
         dialog.Show();
         host.Frame();
         var canvas = host.Object("DialogQuit").Transform.WorldRect;

@@ -22,7 +22,7 @@ public sealed record DialogButton(string Name, string Tag, Action? OnClick = nul
 public sealed record DialogContent(string Name, Vector2 Landscape, Vector2 Portrait);
 
 /// <summary>What a dialog shows: translation tags for its texts, its buttons, and how it may be dismissed.</summary>
-public sealed class DialogSpec
+public sealed class DialogOptions
 {
     public required string TitleTag { get; init; }
 
@@ -57,10 +57,10 @@ public static class DialogKit
     private static readonly Color Dim = new(0, 0, 0, 0.7f);
 
     /// <summary>Builds a dialog under <paramref name="parent"/>, or as a root with its own canvas when null.</summary>
-    public static Dialog Build(Runtime rt, string name, DialogSpec spec, GameObject? parent = null)
+    public static Dialog Build(Runtime rt, string name, DialogOptions options, GameObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(options);
         var root = rt.CreateObject(name, parent);
         root.Transform.Stretch();
         if (parent == null) root.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
@@ -71,16 +71,16 @@ public static class DialogKit
         body.SetActive(false);
         var dim = body.AddComponent<Image>(i => i.Color = Dim);
         var panel = UiKit.Panel(body, "ImageBackground", Theme.Panel);
-        var title = UiKit.Tagged(panel.GameObject, "Title", spec.TitleTag, 44, Theme.Text, bold: true);
-        var message = spec.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", spec.MessageTag, 30, Theme.TextMuted);
+        var title = UiKit.Tagged(panel.GameObject, "Title", options.TitleTag, 44, Theme.Text, bold: true);
+        var message = options.MessageTag == null ? null : UiKit.Tagged(panel.GameObject, "Message", options.MessageTag, 30, Theme.TextMuted);
         // Built before the buttons, so it is the first control and takes the focus when the dialog opens.
-        var field = spec.HasTextField ? AddField(panel.GameObject) : null;
-        var content = spec.Content == null ? null : UiKit.Node(panel.GameObject, spec.Content.Name);
-        var buttons = spec.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
+        var field = options.HasTextField ? AddField(panel.GameObject) : null;
+        var content = options.Content == null ? null : UiKit.Node(panel.GameObject, options.Content.Name);
+        var buttons = options.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
 
         var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
-        if (spec.CloseOnBack) scope.Back += dialog.Dismiss;
-        if (spec.CloseOnPressBeside) scope.PressedOutside += dialog.Dismiss;
+        if (options.CloseOnBack) scope.Back += dialog.Dismiss;
+        if (options.CloseOnPressBeside) scope.PressedOutside += dialog.Dismiss;
 
         dialog.Body = body;
         dialog.Scope = scope;
@@ -89,7 +89,7 @@ public static class DialogKit
         dialog.Buttons = buttons;
         dialog.Field = field;
         dialog.Content = content;
-        UiKit.Responsive(body, landscape => Layout(panel, title, message, field, content == null ? null : (content, spec.Content!), buttons, landscape));
+        UiKit.Responsive(body, landscape => Layout(panel, title, message, field, content == null ? null : (content, options.Content!), buttons, landscape));
         return dialog;
     }
 
@@ -101,15 +101,15 @@ public static class DialogKit
     private static Dialog DialogOf(GameObject root) =>
         root.GetComponent<Dialog>() ?? throw new ArgumentException($"'{root.Path}' is not a dialog.", nameof(root));
 
-    private static Button AddButton(GameObject panel, DialogButton spec, Dialog dialog)
+    private static Button AddButton(GameObject panel, DialogButton wanted, Dialog dialog)
     {
-        var color = spec.Primary ? Theme.Primary : Theme.Neutral;
-        var text = spec.Primary ? Theme.PrimaryText : Theme.Text;
-        var button = UiKit.CaptionButton(panel, spec.Name, spec.Tag, color, text, 32, () =>
+        var color = wanted.Primary ? Theme.Primary : Theme.Neutral;
+        var text = wanted.Primary ? Theme.PrimaryText : Theme.Text;
+        var button = UiKit.CaptionButton(panel, wanted.Name, wanted.Tag, color, text, 32, () =>
         {
-            if (!spec.KeepOpen) dialog.Hide();
-            spec.OnClick?.Invoke();
-        }, spec.KeyCap, spec.Keys);
+            if (!wanted.KeepOpen) dialog.Hide();
+            wanted.OnClick?.Invoke();
+        }, wanted.KeyCap, wanted.Keys);
         return button;
     }
 
@@ -134,10 +134,10 @@ public static class DialogKit
     /// Places the panel and its content. Landscape: the buttons side by side under the texts;
     /// portrait: a wider panel (the canvas is tall and narrow there) with the buttons stacked.
     /// </summary>
-    private static void Layout(Image panel, Text title, Text? message, TextField? field, (GameObject Node, DialogContent Spec)? content, List<Button> buttons, bool landscape)
+    private static void Layout(Image panel, Text title, Text? message, TextField? field, (GameObject Node, DialogContent Options)? content, List<Button> buttons, bool landscape)
     {
         float fieldH = field == null ? 0f : landscape ? 84f : 120f;
-        var contentSize = content == null ? Vector2.Zero : landscape ? content.Value.Spec.Landscape : content.Value.Spec.Portrait;
+        var contentSize = content == null ? Vector2.Zero : landscape ? content.Value.Options.Landscape : content.Value.Options.Portrait;
         float width = Math.Max(landscape ? 820f : 1120f, contentSize.X + 2 * Pad);
         float titleH = landscape ? 80f : 120f;
         float messageH = message == null ? 0f : landscape ? 170f : 260f;

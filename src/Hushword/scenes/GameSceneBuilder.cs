@@ -175,7 +175,7 @@ public static class GameSceneBuilder
     /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave; every round builds its question here.</summary>
     internal static Dialog LeaveQuestionDialog(Runtime rt, GameObject root, Action resume, Action leave)
     {
-        var dialog = DialogKit.Build(rt, "DialogLeave", new DialogSpec
+        var dialog = DialogKit.Build(rt, "DialogLeave", new DialogOptions
         {
             TitleTag = "leave_game_title",
             MessageTag = "leave_game_message",

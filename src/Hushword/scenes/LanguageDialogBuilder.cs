@@ -37,13 +37,13 @@ public static class LanguageDialogBuilder
     public static Dialog Build(Runtime rt, GameObject? parent)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        var spec = new DialogSpec
+        var options = new DialogOptions
         {
             TitleTag = "choose_language",
             Content = new DialogContent("GridLayout", GridLandscape, GridPortrait),
             Buttons = [new DialogButton("ButtonClose", "close") { KeyCap = UiKit.KeyCap(Key.Escape) }],
         };
-        var dialog = DialogKit.Build(rt, DialogChangeLanguage.DialogName, spec, parent);
+        var dialog = DialogKit.Build(rt, DialogChangeLanguage.DialogName, options, parent);
         var grid = dialog.Content!;
         var landscape = Box.All.Grid(5, 3, 16, 16);
         var portrait = Box.All.Grid(3, 5, 20, 20);

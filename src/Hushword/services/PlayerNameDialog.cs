@@ -31,7 +31,7 @@ public static class PlayerNameDialog
             if (dialog != null) runtime.Destroy(dialog.GameObject);
             answer(name);
         }
-        dialog = DialogKit.Build(runtime, Name, new DialogSpec
+        dialog = DialogKit.Build(runtime, Name, new DialogOptions
         {
             TitleTag = "player_name_title",
             MessageTag = "player_name_message",
