@@ -118,6 +118,7 @@ public sealed class FakeDevice
     public FakeAndroidBridge Android { get; } = new();
     public FakeIosShareBridge Ios { get; } = new();
     public FakeTextMetrics TextMetrics { get; } = new();
+    public FakeAdverts Adverts { get; } = new();
 
     public DeviceServices ToServices() => new()
     {
@@ -133,6 +134,7 @@ public sealed class FakeDevice
         Android = Android,
         Ios = Ios,
         TextMetrics = TextMetrics,
+        Adverts = Adverts,
     };
 }
 
@@ -195,4 +197,34 @@ public sealed class FakeIosShareBridge : IIosShareBridge
     public void ShareSimpleText(string message) => Shared.Add(message);
 
     public void ShareTextWithImage(string imagePath, string message) => Shared.Add(imagePath + "|" + message);
+}
+
+/// <summary>An advert network whose adverts become ready only when a test says so.</summary>
+public sealed class FakeAdverts : IAdverts
+{
+    private readonly HashSet<AdvertFormat> ready = [];
+
+    public bool Enabled { get; set; } = true;
+    public List<AdvertFormat> Loads { get; } = [];
+    public List<AdvertFormat> Taken { get; } = [];
+
+    /// <summary>What a taken advert shows.</summary>
+    public HouseAdvert Advert { get; set; } = new("Test Game", "A game for tests.", "advert_test", "https://hushword.app/test");
+
+    public void Load(AdvertFormat format) => Loads.Add(format);
+
+    /// <summary>Finishes loading an advert of the format, as the network would a moment after a load.</summary>
+    public void MakeReady(AdvertFormat format)
+    {
+        if (Enabled) ready.Add(format);
+    }
+
+    public bool IsReady(AdvertFormat format) => ready.Contains(format);
+
+    public HouseAdvert? Take(AdvertFormat format)
+    {
+        if (!ready.Remove(format)) return null;
+        Taken.Add(format);
+        return Advert;
+    }
 }

@@ -33,6 +33,7 @@ public static class HushwordGame
         scenes.Register(SceneManagerNorvo.GameConfig, GameConfigBuilder.Build);
         scenes.Register(SceneManagerNorvo.GameSceneHushword, GameSceneBuilder.Build);
         scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
+        scenes.Register(SceneManagerNorvo.Shop, ShopSceneBuilder.Build);
     }
 
     /// <summary>

@@ -63,6 +63,11 @@ internal sealed class GameWorld : IDisposable
         var capture = new WindowCapture();
         var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
         var fonts = GameFonts.FromResources(resources);
+        // --debug turns the game's own log lines on over what the build ships with.
+        var settings = GameContext.LoadSettings(resources);
+        if (options.Debug) settings = settings with { DebugLogging = true };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
         var services = new DeviceServices
         {
             App = app,
@@ -75,6 +80,7 @@ internal sealed class GameWorld : IDisposable
             Audio = audio,
             Speech = speech,
             TextMetrics = new TextMetrics(fonts),
+            Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds),
         };
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -91,9 +97,6 @@ internal sealed class GameWorld : IDisposable
         audio.OpenInBackground();
         log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} ({app.Identifier}) starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
 
-        // --debug turns the game's own log lines on over what the build ships with.
-        var settings = GameContext.LoadSettings(resources);
-        if (options.Debug) settings = settings with { DebugLogging = true };
         GameContext.Install(runtime, settings);
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);

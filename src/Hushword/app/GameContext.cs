@@ -54,6 +54,9 @@ public sealed class GameContext
     /// <summary>The coin counter label that balance changes are written to.</summary>
     internal CoinsState Coins { get; } = new();
 
+    /// <summary>The advert pacing's flags and the one banner of the process.</summary>
+    internal AdvertsState Adverts { get; } = new();
+
     /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
     public TimeProvider Calendar { get; set; } = TimeProvider.System;
 

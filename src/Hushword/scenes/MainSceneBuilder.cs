@@ -19,6 +19,7 @@ public static class MainSceneBuilder
         var coins = CoinCounter.Build(root);
         coins.Root.Transform.Place(new Vector2(1, 0), new Vector2(180, 64), new Vector2(-24, 24));
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
+        AdvertKit.AddToMain(root, coins.Root);
 
         var brand = UiKit.Node(root, "Brand");
         var title = UiKit.Label(brand, "Title", "HUSHWORD", 132, Theme.Primary, bold: true);
