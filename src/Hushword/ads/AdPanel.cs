@@ -33,7 +33,8 @@ public sealed class AdPanel : Component
     /// <summary>Whether a house advert is on screen now.</summary>
     public static bool isShowing(Runtime rt) => rt.FindWithTag(AdvertTag).Count > 0;
 
-    protected override void Start() => Logs.info("Advert shown: " + (isVideo ? "video " : "interstitial ") + advert?.Name);
+    // Straight to the log, debug or not: people reading it, and tests that play the window, follow the adverts.
+    protected override void Start() => Runtime.Log.Write(LogLevel.Info, "Advert shown: " + (isVideo ? "video " : "interstitial ") + advert?.Name);
 
     protected override void Update()
     {
@@ -43,7 +44,7 @@ public sealed class AdPanel : Component
         if (canClose && !closable)
         {
             closable = true;
-            Logs.info("Advert closable");
+            Runtime.Log.Write(LogLevel.Info, "Advert closable");
         }
         if (picture != null && isVideo) picture.Transform.LocalScale = new Vector2(1f + 0.06f * MathF.Sin(shown * 3f));
         if (progress != null) progress.FillAmount = Math.Clamp(shown / VideoSeconds, 0f, 1f);
@@ -78,7 +79,7 @@ public sealed class AdPanel : Component
     {
         if (reported) return;
         reported = true;
-        Logs.info("Advert ended: " + result);
+        Runtime.Log.Write(LogLevel.Info, "Advert ended: " + result);
         onDone?.Invoke(result);
     }
 }

@@ -12,12 +12,24 @@ public sealed class Shop : Component
     /// <summary>Builds one offer's button under a parent.</summary>
     public Func<GameObject, buttonShop>? buttonPref { get; set; }
 
+    private buttonShop? offer;
+    private bool saidReady;
+
     protected override void Start()
     {
         if (grid == null || buttonPref == null) return;
-        var button = buttonPref(grid);
-        button.Transform.LocalScale = grid.Transform.LocalScale;
-        button.setParameters(this, RewardVideoAction);
+        offer = buttonPref(grid);
+        offer.Transform.LocalScale = grid.Transform.LocalScale;
+        offer.setParameters(this, RewardVideoAction);
+    }
+
+    // The offer looks pressable only while a video is there to watch.
+    protected override void Update()
+    {
+        bool ready = GetComponent<RewardVideo>()?.isRewardedReady() == true;
+        if (offer?.b != null) offer.b.Interactable = ready;
+        if (ready && !saidReady) Runtime.Log.Write(LogLevel.Info, "Rewarded video ready");
+        saidReady = ready;
     }
 
     public void buttonClickBuyItem(string action)

@@ -70,6 +70,7 @@ public sealed class SmallBanner : Component
 
     public void HandleAdLoaded()
     {
+        Runtime.Log.Write(LogLevel.Info, "Banner loaded: " + bannerView?.advert?.Name);
         isLoaded = true;
         showBanner();
     }

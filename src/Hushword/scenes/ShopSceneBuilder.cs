@@ -33,9 +33,9 @@ public static class ShopSceneBuilder
             content.Transform.Stretch(0, 0, 0, banner);
             coins.Root.Transform.LocalScale = landscape ? Vector2.One : new Vector2(1.6f);
             grid.Transform.Span(0.5f, 0.5f, 0.5f, 0.5f);
-            grid.Transform.SizeDelta = landscape ? new Vector2(520, 400) : new Vector2(900, 700);
+            grid.Transform.SizeDelta = landscape ? new Vector2(520, 400) : new Vector2(1100, 1000);
             grid.Transform.AnchoredPosition = new Vector2(0, 40);
-        });
+        }, portraitTextScale: 2.2f);
     }
 
     /// <summary>The offer button: a picture, a caption, its coins and its price.</summary>
