@@ -128,6 +128,17 @@ public class BannerTests
         Assert.True(host.IsActive(Strip));
     }
 
+    [Fact]
+    public void The_banner_gives_way_to_a_toast_and_comes_back_after_it()
+    {
+        var host = WithBannerShown(SceneManagerNorvo.Shop);
+        CoinsHelper.upCoins(host.Object("CanvasShop").GetComponent<Util>(), 3);
+        host.Frame(2);
+        Assert.False(host.IsActive(Strip));
+        host.Advance(2);
+        Assert.True(host.IsActive(Strip));
+    }
+
     [Theory]
     [InlineData("https://hushword.app/games/x", true)]
     [InlineData("", false)]

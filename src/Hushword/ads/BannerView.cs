@@ -51,7 +51,8 @@ public sealed class BannerView : Component
         }
         if (strip != null && !strip.IsDestroyed)
         {
-            bool show = isShown && SmallBanner.wantedHere(Runtime) && !coversControl();
+            // A toast shows where the banner sits: the banner gives way while it is up.
+            bool show = isShown && SmallBanner.wantedHere(Runtime) && !coversControl() && Runtime.FindWithTag(Util.ToastTag).Count == 0;
             if (strip.ActiveSelf != show) strip.SetActive(show);
         }
     }

@@ -57,6 +57,8 @@ public static class ShopSceneBuilder
         coin.At(0.1f, 0.8f, 0.2f, 0.92f);
         var coinsText = UiKit.Label(button.GameObject, "TextCoins", "", 32, Theme.Primary, bold: true).At(0.2f, 0.8f, 0.5f, 0.92f);
         var price = UiKit.Label(button.GameObject, "TextPrice", "", 36, Theme.Primary, bold: true).At(0.3f, 0.79f, 0.7f, 0.93f);
+        // Built after the screen's own layout ran, so it grows its texts for a portrait window itself.
+        UiKit.Responsive(button.GameObject, static _ => { }, portraitTextScale: 2.2f);
         return button.GameObject.AddComponent<buttonShop>(s =>
         {
             s.b = button;
