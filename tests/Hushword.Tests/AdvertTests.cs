@@ -56,11 +56,19 @@ public class InterstitialPacingTests
     }
 
     [Fact]
-    public void The_end_of_a_real_game_hands_over_to_the_pacing_once_the_result_is_on_screen()
+    public void Nothing_of_an_advert_shows_during_a_turn_and_the_games_end_hands_over_to_the_pacing_once_the_result_is_up()
     {
         var flow = new GameFlow();
-        flow.Host.Device.Adverts.MakeReady(AdvertFormat.Interstitial);
-        flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
+        var adverts = flow.Host.Device.Adverts;
+        adverts.MakeReady(AdvertFormat.Interstitial);
+        adverts.MakeReady(AdvertFormat.Banner);
+        flow.Host.Frame(2);
+        Assert.True(flow.Host.IsActive(BannerView.Name + "/Strip"));
+        flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct);
+        // Everything is ready, yet nothing of an advert is on screen during a turn.
+        Assert.False(flow.Host.Exists(Advert));
+        Assert.False(flow.Host.IsActive(BannerView.Name + "/Strip"));
+        flow.WaitTurnEnd().BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
         Assert.True(flow.ResultShown);
         Assert.True(flow.Host.IsActive(Advert));
         Assert.False(FullBanner.isMainOpened);
