@@ -139,6 +139,7 @@ public sealed class FakeDevice
     public FakeAndroidBridge Android { get; } = new();
     public FakeIosShareBridge Ios { get; } = new();
     public FakeTextMetrics TextMetrics { get; } = new();
+    public FakeAdverts Adverts { get; } = new();
 
     /// <summary>The services, with a real web client or picture codec in place of the fake when one is given.</summary>
     public DeviceServices ToServices(IWebClient? web = null, IImageCodec? images = null) => new()
@@ -156,6 +157,7 @@ public sealed class FakeDevice
         Ios = Ios,
         TextMetrics = TextMetrics,
         GameServices = GameServices,
+        Adverts = Adverts,
     };
 }
 
@@ -218,4 +220,34 @@ public sealed class FakeIosShareBridge : IIosShareBridge
     public void ShareSimpleText(string message) => Shared.Add(message);
 
     public void ShareTextWithImage(string imagePath, string message) => Shared.Add(imagePath + "|" + message);
+}
+
+/// <summary>An advert network whose adverts become ready only when a test says so.</summary>
+public sealed class FakeAdverts : IAdverts
+{
+    private readonly HashSet<AdvertFormat> ready = [];
+
+    public bool Enabled { get; set; } = true;
+    public List<AdvertFormat> Loads { get; } = [];
+    public List<AdvertFormat> Taken { get; } = [];
+
+    /// <summary>What a taken advert shows.</summary>
+    public HouseAdvert Advert { get; set; } = new("Test Game", "A game for tests.", "advert_test", "https://hushword.app/test");
+
+    public void Load(AdvertFormat format) => Loads.Add(format);
+
+    /// <summary>Finishes loading an advert of the format, as the network would a moment after a load.</summary>
+    public void MakeReady(AdvertFormat format)
+    {
+        if (Enabled) ready.Add(format);
+    }
+
+    public bool IsReady(AdvertFormat format) => ready.Contains(format);
+
+    public HouseAdvert? Take(AdvertFormat format)
+    {
+        if (!ready.Remove(format)) return null;
+        Taken.Add(format);
+        return Advert;
+    }
 }

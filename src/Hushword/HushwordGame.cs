@@ -37,6 +37,7 @@ public static class HushwordGame
         scenes.Register(SceneManagerNorvo.HowToPlay, HowToPlayBuilder.Build);
         scenes.Register(GameServices.LeaderboardsScene, ServicesScreens.BuildLeaderboardsScene);
         scenes.Register(GameServices.AchievementsScene, ServicesScreens.BuildAchievementsScene);
+        scenes.Register(SceneManagerNorvo.Shop, ShopSceneBuilder.Build);
     }
 
     /// <summary>

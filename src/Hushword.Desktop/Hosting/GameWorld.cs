@@ -64,6 +64,12 @@ internal sealed class GameWorld : IDisposable
         var capture = new WindowCapture();
         var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
         var fonts = GameFonts.FromResources(resources);
+        // --debug turns the game's own log lines on over what the build ships with.
+        var settings = GameContext.LoadSettings(resources);
+        if (options.Debug) settings = settings with { DebugLogging = true };
+        if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
         var services = new DeviceServices
         {
             App = app,
@@ -78,6 +84,7 @@ internal sealed class GameWorld : IDisposable
             TextMetrics = new TextMetrics(fonts),
             // The player's own login name is the name a first sign-in suggests.
             GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
+            Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds),
         };
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -94,10 +101,6 @@ internal sealed class GameWorld : IDisposable
         audio.OpenInBackground();
         log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} ({app.Identifier}) starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
 
-        // --debug turns the game's own log lines on over what the build ships with.
-        var settings = GameContext.LoadSettings(resources);
-        if (options.Debug) settings = settings with { DebugLogging = true };
-        if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
         GameContext.Install(runtime, settings);
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);

@@ -150,4 +150,46 @@ public sealed class DeviceServices
 
     /// <summary>Text measurement with the fonts the host draws with; none on a host that draws no text.</summary>
     public ITextMetrics? TextMetrics { get; init; }
+
+    /// <summary>The advert network; none on a host that shows no adverts.</summary>
+    public IAdverts? Adverts { get; init; }
+}
+
+/// <summary>The kinds of advert a screen can ask for.</summary>
+public enum AdvertFormat
+{
+    Banner,
+    Interstitial,
+    /// <summary>The video network's default placement: a video that pays nothing.</summary>
+    Video,
+    RewardedVideo,
+}
+
+/// <summary>How a shown video ended.</summary>
+public enum AdvertResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}
+
+/// <summary>One advert to show: a name, a line about it, the name of its picture and where pressing it leads (empty: nowhere).</summary>
+public sealed record HouseAdvert(string Name, string Line, string Picture, string StoreUrl);
+
+/// <summary>
+/// The advert network as the game sees it: an advert of a format is loaded, becomes ready some time
+/// later, and is taken to be shown, after which that format must be loaded again. Switched off, nothing
+/// ever becomes ready.
+/// </summary>
+public interface IAdverts
+{
+    bool Enabled { get; }
+
+    /// <summary>Starts loading an advert of the format; loading one that is loading or ready changes nothing.</summary>
+    void Load(AdvertFormat format);
+
+    bool IsReady(AdvertFormat format);
+
+    /// <summary>Hands over the ready advert of the format, or null when none is ready.</summary>
+    HouseAdvert? Take(AdvertFormat format);
 }

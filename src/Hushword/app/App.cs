@@ -29,7 +29,7 @@ public sealed class App : Component
     {
         Logs.isDebug = isDebug;
         if (!Idioma.isSavedIdioma()) Idioma.saveIdioma();
-        // The advert pacing adds its main-screen entry here once adverts exist.
+        FullBanner.showInterstitialMain(3);
     }
 
     private static void firstRunDefaults()

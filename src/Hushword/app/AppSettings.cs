@@ -49,6 +49,24 @@ public sealed record AdSettingsValues
     public string InterstitialIos { get; init; } = "";
     public string RewardedPlacement { get; init; } = "rewardedVideo";
     public IReadOnlyList<string> TestDevices { get; init; } = [];
+
+    /// <summary>Off: no advert of any kind is ever shown.</summary>
+    public bool Enabled { get; init; } = true;
+
+    /// <summary>How long the desktop's house adverts take to load.</summary>
+    public double LoadSeconds { get; init; } = 1.5;
+
+    /// <summary>The maker's other games, shown as the desktop's adverts.</summary>
+    public IReadOnlyList<HouseAdvertEntry> HouseAdverts { get; init; } = [];
+}
+
+/// <summary>One game of the maker's: its name, one line about it, the drawn picture's name and its store page.</summary>
+public sealed record HouseAdvertEntry
+{
+    public string Name { get; init; } = "";
+    public string Line { get; init; } = "";
+    public string Picture { get; init; } = "";
+    public string StoreUrl { get; init; } = "";
 }
 
 public sealed record LeaderboardSettings

@@ -65,6 +65,8 @@ public sealed class GameContext
 
     /// <summary>An announcement or the rate-us prompt was shown during the current screen's life.</summary>
     public bool PopupShown { get; set; }
+    /// <summary>The advert pacing's flags and the one banner of the process.</summary>
+    internal AdvertsState Adverts { get; } = new();
 
     /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
     public TimeProvider Calendar { get; set; } = TimeProvider.System;

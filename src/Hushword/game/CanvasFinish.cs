@@ -60,6 +60,8 @@ public sealed class CanvasFinish : Component
             if (ImageTime != null) ImageTime.FillAmount = game.timer.getAmount();
             if (textTime != null) textTime.Content = Math.Max(0f, game.timer.seconds).ToString(CultureInfo.InvariantCulture);
         }
+        // The game is over and its result is on screen: the advert pacing's turn.
+        FullBanner.showInterstitialAndResetSteps();
     }
 
     public void sharePoints() => Util.share(Util.ShareText());

@@ -101,6 +101,8 @@ public sealed class CanvasFinishPic : Component
         int index = mode - 2;
         if (imageTema != null && index >= 0 && index < images.Count) imageTema.Sprite = images[index];
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
+        // The game is over and its result is on screen: the advert pacing's turn.
+        FullBanner.showInterstitialAndResetSteps();
     }
 
     public void updateBars()

@@ -19,6 +19,7 @@ public static class MainSceneBuilder
         // coins into it) on the left; the game services and the menu on the right.
         var coins = CoinCounter.Build(root);
         coins.Root.AddComponent<DailyCoinsManager>(d => d.coinsUpMeter = coins.Icon);
+        AdvertKit.AddToMain(root, coins.Root);
 
         var brand = UiKit.Node(root, "Brand");
         var title = UiKit.Label(brand, "Title", "HUSHWORD", 132, Theme.Primary, bold: true);
@@ -26,7 +27,11 @@ public static class MainSceneBuilder
         UiKit.Label(bubble.GameObject, "Shh", "shh…", 54, Theme.TextMuted, bold: true);
         var tagline = UiKit.Tagged(brand, "Tagline", "app_tagline", 38, Theme.TextMuted);
 
-        var modes = UiKit.Node(root, "Modes");
+        // The bottom strip is the banner's: in landscape the modes end above it; in portrait above the
+        // game services' band, which sits above it.
+        var modes = UiKit.Node(root, "Modes").Place(
+            Box.Of(0.5f, 0, 1, 1).Inset(0, 0, 0, BannerViewBuilder.Height + 8),
+            Box.Of(0, 0.42f, 1, 1).Inset(0, 0, 0, ServicesPanelBuilder.PortraitBandTop + 20));
         var hushword = ModeButton(modes, "ButtonHushword", "mode_hushword", () => scenes.openScene(GamePref.MODE_HUSHWORD), Key.Enter, Key.Space);
         var pictionary = ModeButton(modes, "ButtonPictionary", "mode_pictionary", () => scenes.openScene(GamePref.MODE_PICTONARY), Key.P);
         var catchphrase = ModeButton(modes, "ButtonCatchphrase", "mode_catchphrase", () => scenes.openScene(GamePref.MODE_CATCHPHRASE), Key.C);
@@ -57,7 +62,6 @@ public static class MainSceneBuilder
                 title.At(0, 0.22f, 1, 0.5f, 40);
                 bubble.At(0.3f, 0.5f, 0.7f, 0.64f);
                 tagline.At(0, 0.66f, 1, 0.82f, 40);
-                modes.At(0.5f, 0, 1, 1);
                 // Clear of the game services' corner at the top.
                 hushword.At(0, 0.14f, 1, 0.36f, 34);
                 pictionary.At(0, 0.36f, 1, 0.58f, 34);
@@ -72,7 +76,6 @@ public static class MainSceneBuilder
                 tagline.At(0, 0.7f, 1, 0.85f);
                 tagline.Transform.OffsetMin = new(60, 0);
                 tagline.Transform.OffsetMax = new(-60, 0);
-                modes.At(0, 0.42f, 1, 1);
                 hushword.At(0.06f, 0.02f, 0.94f, 0.22f, 0);
                 pictionary.At(0.06f, 0.25f, 0.94f, 0.45f, 0);
                 catchphrase.At(0.06f, 0.48f, 0.94f, 0.68f, 0);

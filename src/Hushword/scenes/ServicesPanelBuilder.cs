@@ -9,12 +9,18 @@ namespace Hushword;
 /// </summary>
 public static class ServicesPanelBuilder
 {
+    private const float PortraitBand = 110;
+
+    /// <summary>How far above the window's foot the portrait band's top lies: the band rests on the banner's strip.</summary>
+    public const float PortraitBandTop = BannerViewBuilder.PortraitHeight + 16 + PortraitBand;
+
     public static GameServices Build(GameObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
         var corner = UiKit.Node(root, "GameServices");
-        // Left of the menu in landscape; in portrait the top bar is full, so along the foot of the screen.
-        corner.Place(Box.All.Inset(0, 24, 270, 0).Right(640).Top(64), Box.All.Inset(30, 0, 30, 40).Bottom(110));
+        // Left of the menu in landscape; in portrait the top bar is full, so along the foot of the screen,
+        // above the banner's strip.
+        corner.Place(Box.All.Inset(0, 24, 270, 0).Right(640).Top(64), Box.All.Inset(30, 0, 30, BannerViewBuilder.PortraitHeight + 16).Bottom(PortraitBand));
 
         var signIn = UiKit.CaptionButton(corner, "ButtonSignIn", "sign_in", Theme.Neutral, Theme.Text, 28, static () => { });
         signIn.Place(Box.All.Right(300), Box.All.Right(420));

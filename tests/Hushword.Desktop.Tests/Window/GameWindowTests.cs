@@ -96,6 +96,9 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(11, game.Count("correctAnswer True"));
         Assert.Equal(3, game.Count("correctAnswer False"));
         Assert.Equal(0, game.Count("Time is Finished"));
+        // The game's end brings a full-window advert over the result; the player closes it once it lets them.
+        game.WaitForLine("Advert closable");
+        Then(() => Key("Escape"), "Advert ended");
         Shot("7-result");
         Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameConfig));
         Shot("8-next-game-settings");

@@ -239,11 +239,14 @@ public sealed class AnnouncementTests : IDisposable
         server.Serve(AppFile, Advert);
         var host = Start();
         OpenAndFetch(host, Advert);
-        GameContext.Current.AdvertJustShown = true;
+        // The pacing's turn comes on this entry, and an interstitial is ready.
+        Shared.save(Keys.NumInterticial, 3);
+        host.Device.Adverts.MakeReady(AdvertFormat.Interstitial);
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
+        Assert.True(host.IsActive(AdPanel.Name + "/Body"));
         Assert.False(host.IsActive(Body));
-        GameContext.Current.AdvertJustShown = false;
+        // The next entry shows no advert, and the announcement is back.
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
         Assert.True(host.IsActive(Body));

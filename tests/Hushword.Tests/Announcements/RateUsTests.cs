@@ -1,3 +1,4 @@
+using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Tests;
@@ -110,7 +111,8 @@ public class RateUsTests
     {
         var (host, calendar) = Game();
         Assert.False(Starts(host, calendar, 7, 10));
-        GameContext.Current.AdvertJustShown = advert;
+        // The eighth entry is the advert pacing's turn: with an interstitial ready, it shows.
+        if (advert) host.Device.Adverts.MakeReady(AdvertFormat.Interstitial);
         if (announcement)
         {
             host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
@@ -118,7 +120,7 @@ public class RateUsTests
         }
         Assert.False(Starts(host, calendar, 1));
         Assert.Equal(announcement, host.IsActive(AnnouncementTests.Body));
-        GameContext.Current.AdvertJustShown = false;
+        Assert.Equal(advert, host.IsActive(AdPanel.Name + "/Body"));
         host.Prefs.SetString(Keys.TextInformation, "");
         Assert.True(Starts(host, calendar, 1));
     }
