@@ -117,6 +117,22 @@ public class ModalScopeTests
     }
 
     [Fact]
+    public void A_scope_opens_on_its_chosen_control_and_on_the_first_one_while_that_one_is_hidden()
+    {
+        var scope = Dialog(canvas, "Dialog");
+        scope.FirstFocus = host.ButtonOf("Canvas/Dialog/No");
+        scope.GameObject.SetActive(true);
+        Assert.Same(scope.FirstFocus, host.Runtime.Events.Focused);
+        host.PressKey(Key.Enter);
+        Assert.Equal(["No"], clicks);
+
+        scope.GameObject.SetActive(false);
+        scope.FirstFocus.GameObject.SetActive(false);
+        scope.GameObject.SetActive(true);
+        Assert.Equal("Yes", host.Runtime.Events.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void The_scope_activated_last_is_on_top_and_reopening_one_brings_it_back_up()
     {
         var a = Dialog(canvas, "A");

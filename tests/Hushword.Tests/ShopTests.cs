@@ -41,11 +41,25 @@ public class ShopTests
         var host = OpenShop();
         CoinsHelper.saveCoins(4);
         host.Press(Offer);
+        host.PressKey(Key.Enter);
         host.Advance(AdPanel.VideoSeconds + 1);
         Assert.False(host.Exists(Video));
         Assert.Empty(host.Runtime.FindWithTag(Util.ToastTag));
         Assert.Equal(4, CoinsHelper.getCoins());
         Assert.Contains(AdvertFormat.RewardedVideo, host.Device.Adverts.Loads);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_starts_a_ready_video(Key key)
+    {
+        var host = OpenShop();
+        host.Device.Adverts.MakeReady(AdvertFormat.RewardedVideo);
+        host.Frame();
+        host.PressKey(key);
+        host.Frame();
+        Assert.True(host.IsActive(Video));
     }
 
     public enum Ending { WatchedToTheEnd, Skipped, SceneLeft }

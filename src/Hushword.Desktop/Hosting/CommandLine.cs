@@ -18,6 +18,9 @@ internal sealed record LaunchOptions
 
     /// <summary>An announcements server for this run (the build ships none).</summary>
     public string? Announcements { get; init; }
+
+    /// <summary>No house adverts for this run (a shared screen at an event, or a test of the rest).</summary>
+    public bool NoAdverts { get; init; }
 }
 
 /// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
@@ -48,6 +51,7 @@ internal static class CommandLine
           --debug             write the game's own debug lines to the log
           --announcements URL fetch the maker's announcements from this server for this run
                               (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
+          --no-adverts        show no house adverts in this run
           --help              show this text
           --version           show the version
         """;
@@ -84,6 +88,9 @@ internal static class CommandLine
                     continue;
                 case "--debug" when inline == null:
                     options = options with { Debug = true };
+                    continue;
+                case "--no-adverts" when inline == null:
+                    options = options with { NoAdverts = true };
                     continue;
                 case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements":
                     break;

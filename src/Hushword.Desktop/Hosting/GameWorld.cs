@@ -68,6 +68,7 @@ internal sealed class GameWorld : IDisposable
         var settings = GameContext.LoadSettings(resources);
         if (options.Debug) settings = settings with { DebugLogging = true };
         if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
+        if (options.NoAdverts) settings = settings with { Ads = settings.Ads with { Enabled = false } };
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
         var services = new DeviceServices

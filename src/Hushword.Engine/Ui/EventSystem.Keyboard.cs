@@ -148,7 +148,9 @@ public sealed partial class EventSystem
     {
         focusPending = false;
         if (scope == null || !scope.IsActiveAndEnabled) return;
-        var first = scope.GameObject.GetComponentsInChildren<Selectable>().Find(static s => s.Interactable && s.IsActiveAndEnabled);
+        var first = scope.FirstFocus is { IsDestroyed: false, Interactable: true, IsActiveAndEnabled: true } chosen && IsWithin(chosen.GameObject, scope.GameObject)
+            ? chosen
+            : scope.GameObject.GetComponentsInChildren<Selectable>().Find(static s => s.Interactable && s.IsActiveAndEnabled);
         Focused = first;
         focusPending = first == null;
     }

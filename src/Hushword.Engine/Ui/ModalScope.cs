@@ -21,6 +21,12 @@ public sealed class ModalScope : Component
     /// </summary>
     public Graphic? Backdrop { get; set; }
 
+    /// <summary>
+    /// The control the focus moves to when the scope opens, such as a dialog's default button;
+    /// when unset, hidden or disabled, the first control inside the scope.
+    /// </summary>
+    public Selectable? FirstFocus { get; set; }
+
     /// <summary>Whether this scope is the topmost open one.</summary>
     public bool IsTop => Runtime.Events.TopModal == this;
 

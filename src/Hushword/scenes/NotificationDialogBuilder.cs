@@ -33,11 +33,13 @@ public static class NotificationDialogBuilder
         {
             UiKit.CaptionButton(row, "Button0", "no_thanks", Theme.Neutral, Theme.Text, 32, static () => { }),
             UiKit.CaptionButton(row, "Button1", "close", Theme.Neutral, Theme.Text, 32, static () => { }),
-            UiKit.CaptionButton(row, "Button2", "download", Theme.Primary, Theme.PrimaryText, 32, static () => { }, null, Key.Enter),
+            UiKit.CaptionButton(row, "Button2", "download", Theme.Primary, Theme.PrimaryText, 32, static () => { }, UiKit.KeyCap(Key.Enter), Key.Enter),
         };
-        body.AddComponent<ModalScope>(s => s.Backdrop = dim);
+        // Enter answers with the action, focused or not; Tab reaches the others.
+        body.AddComponent<ModalScope>(s => (s.Backdrop, s.FirstFocus) = (dim, buttons[2]));
 
-        var dialog = root.AddComponent<DialogNotification>();
+        // Its reasons for showing or not go to the log when the build logs its own lines.
+        var dialog = root.AddComponent<DialogNotification>(d => d.debug = GameContext.Current.Settings.DebugLogging);
         void Arrange(bool landscape) => Layout(panel, subtitle, picture, title, message, buttons, landscape);
         dialog.arrange = Arrange;
         UiKit.Responsive(body, Arrange);

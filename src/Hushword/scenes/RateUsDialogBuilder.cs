@@ -24,8 +24,8 @@ public static class RateUsDialogBuilder
         var message = UiKit.Tagged(panel.GameObject, "Message", "rate_us_message", 30, Theme.TextMuted);
         var row = UiKit.Node(panel.GameObject, "Buttons");
         var noThanks = UiKit.CaptionButton(row, "ButtonNoThanks", "no_thanks", Theme.Neutral, Theme.Text, 32, static () => { });
-        var rateNow = UiKit.CaptionButton(row, "ButtonRateNow", "rate_now", Theme.Primary, Theme.PrimaryText, 32, static () => { }, null, Key.Enter);
-        var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
+        var rateNow = UiKit.CaptionButton(row, "ButtonRateNow", "rate_now", Theme.Primary, Theme.PrimaryText, 32, static () => { }, UiKit.KeyCap(Key.Enter), Key.Enter);
+        var scope = body.AddComponent<ModalScope>(s => (s.Backdrop, s.FirstFocus) = (dim, rateNow));
         scope.Back += () => body.SetActive(false);
         UiKit.Responsive(body, landscape => Layout(panel, title, message, [noThanks, rateNow], landscape));
         return root.AddComponent<DialogRateUs>(d => d.body = body);

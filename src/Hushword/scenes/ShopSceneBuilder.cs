@@ -45,6 +45,7 @@ public static class ShopSceneBuilder
         var rt = grid.Runtime;
         var button = UiKit.Button(grid, "ButtonShop", Theme.PanelRaised, static () => { });
         button.Transform.Stretch();
+        button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.Enter, Key.Space]);
         var image = rt.CreateObject("Image", button.GameObject).AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;

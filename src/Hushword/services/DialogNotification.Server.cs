@@ -124,7 +124,11 @@ public sealed partial class DialogNotification
         var sprite = Picture(request.Bytes);
         if (sprite == null) yield break;
         Texture2DToBase64(request.Bytes);
-        if (imageTitleMessage != null && imageTitleMessage.GameObject.ActiveInHierarchy) imageTitleMessage.Sprite = sprite;
+        if (imageTitleMessage != null && imageTitleMessage.GameObject.ActiveInHierarchy)
+        {
+            imageTitleMessage.Sprite = sprite;
+            showLog("picture shown");
+        }
     }
 
     private static void Texture2DToBase64(byte[] png)

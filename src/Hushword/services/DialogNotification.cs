@@ -209,7 +209,7 @@ public sealed partial class DialogNotification : Component
     private static string? Caption(Button? button) => button?.GameObject.Find("Text")?.GetComponent<Text>()?.Content;
 
     /// <summary>Replaces the button's handlers: each press acts, then closes the dialog.</summary>
-    private static void Wire(GameObject body, Button? button, Action act)
+    private void Wire(GameObject body, Button? button, Action act)
     {
         if (button == null) return;
         button.OnClick.RemoveAllListeners();
@@ -217,6 +217,7 @@ public sealed partial class DialogNotification : Component
         {
             body.SetActive(false);
             act();
+            showLog("answered: " + Caption(button));
         });
     }
 

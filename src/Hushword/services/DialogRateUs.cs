@@ -33,18 +33,21 @@ public sealed class DialogRateUs : Component
         if (DialogNotification.shaMostrat || Context.AdvertJustShown || body == null) return;
         DialogNotification.shaMostrat = true;
         body.SetActive(true);
+        Logs.info("Rate-us prompt shown");
         buttonRateNow = body.Find("ImageBackground/Buttons/ButtonRateNow")?.GetComponent<Button>();
         buttonRateNow?.OnClick.AddListener(() =>
         {
             dontShowAgain();
             Util.goToRateThisApp();
             body.SetActive(false);
+            Logs.info("Rate-us prompt answered: rate now");
         });
         buttonNoThanks = body.Find("ImageBackground/Buttons/ButtonNoThanks")?.GetComponent<Button>();
         buttonNoThanks?.OnClick.AddListener(() =>
         {
             saveLaunchCount(0);
             body.SetActive(false);
+            Logs.info("Rate-us prompt answered: no thanks");
         });
     }
 

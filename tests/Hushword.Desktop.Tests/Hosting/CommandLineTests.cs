@@ -7,13 +7,13 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_read_in_either_spelling()
     {
-        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080"]);
-        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080"]);
+        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080", "--no-adverts"]);
+        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080", "--no-adverts"]);
         foreach (var result in new[] { spaced, joined })
         {
             Assert.Null(result.Error);
             Assert.Equal(
-                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080" },
+                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080", NoAdverts = true },
                 result.Options);
         }
     }
@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--data-dir", "", "needs a value")]
     [InlineData("--bogus", null, "Unknown option '--bogus'")]
     [InlineData("--fullscreen=yes", null, "Unknown option")]
+    [InlineData("--no-adverts=1", null, "Unknown option")]
     [InlineData("--debug=no", null, "Unknown option")]
     [InlineData("--lang", "xx", "--lang wants one of es, en, fr")]
     [InlineData("--lang", "EN", "got 'EN'")]
@@ -63,7 +64,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--no-adverts", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }
