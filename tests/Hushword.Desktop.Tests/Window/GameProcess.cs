@@ -53,6 +53,20 @@ internal sealed class GameProcess : IDisposable
     /// Leaves a profile of a player who signed in on an earlier launch in <paramref name="dataDir"/>,
     /// so the main screen signs in by itself instead of asking for a name over the screen under test.
     /// </summary>
+    /// <summary>
+    /// A data folder of a group that has played before: first-run settings written, English chosen,
+    /// signed in, plus whatever <paramref name="more"/> sets.
+    /// </summary>
+    public static void PlayedBefore(string dataDir, Action<PreferenceStore>? more = null)
+    {
+        var prefs = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), new MemoryLog());
+        prefs.SetInt(Keys.FirstTimeCoins, 1);
+        prefs.SetString(Keys.Idioma, "en");
+        more?.Invoke(prefs);
+        prefs.Save();
+        ReturningPlayer(dataDir);
+    }
+
     public static void ReturningPlayer(string dataDir) =>
         new LocalGameServices(Path.Combine(dataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
             .Authenticate(static (_, answer) => answer("Sam"), static _ => { });

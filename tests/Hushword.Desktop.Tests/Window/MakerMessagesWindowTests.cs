@@ -53,7 +53,7 @@ public sealed class MakerMessagesWindowTests : IDisposable
         using var server = new FolderServer(root);
 
         string data = Path.Combine(dir.FullName, "data");
-        Prepare(data, seenBefore: true);
+        Prepare(data);
         Serve(0);
         using (var game = GameProcess.Start(environment, "--data-dir", data, "--size", $"{width}x{height}",
             "--announcements", server.BaseUrl, "--no-adverts"))
@@ -86,7 +86,7 @@ public sealed class MakerMessagesWindowTests : IDisposable
 
         // A group back for its eighth visit, three days after its first: the prompt asks for a rating.
         string returning = Path.Combine(dir.FullName, "returning");
-        Prepare(returning, seenBefore: true, launches: 7, firstLaunchDaysAgo: 3);
+        Prepare(returning, launches: 7, firstLaunchDaysAgo: 3);
         File.Delete(opened);
         using (var game = GameProcess.Start(environment, "--data-dir", returning, "--size", $"{width}x{height}", "--no-adverts"))
         {
@@ -102,23 +102,16 @@ public sealed class MakerMessagesWindowTests : IDisposable
         Assert.Equal(1, after.GetInt(Keys.DontShowAgainRate, 0));
     }
 
-    /// <summary>A data folder of a group that has played before: its coins of the day taken, signed in.</summary>
-    private static void Prepare(string data, bool seenBefore, int launches = 0, int firstLaunchDaysAgo = 0)
-    {
-        var prefs = new PreferenceStore(Path.Combine(data, "preferences.json"), new MemoryLog());
-        prefs.SetInt(Keys.FirstTimeCoins, 1);
-        prefs.SetString(Keys.Idioma, "en");
-        prefs.SetString(Keys.DailyCoins, DateTime.Now.Date.Ticks.ToString(CultureInfo.InvariantCulture));
-        if (seenBefore) prefs.SetInt(Keys.FirstTimeOpenApp, 1);
-        if (launches > 0)
+    /// <summary>A group that has played before: its coins of the day taken, the first start's silence behind it.</summary>
+    private static void Prepare(string data, int launches = 0, int firstLaunchDaysAgo = 0) =>
+        GameProcess.PlayedBefore(data, prefs =>
         {
+            prefs.SetString(Keys.DailyCoins, DateTime.Now.Date.Ticks.ToString(CultureInfo.InvariantCulture));
+            prefs.SetInt(Keys.FirstTimeOpenApp, 1);
+            if (launches == 0) return;
             prefs.SetInt(Keys.LaunchCount, launches);
-            long seconds = DateTimeOffset.UtcNow.AddDays(-firstLaunchDaysAgo).ToUnixTimeSeconds();
-            prefs.SetFloat(Keys.FirstLaunch, seconds);
-        }
-        prefs.Save();
-        GameProcess.ReturningPlayer(data);
-    }
+            prefs.SetFloat(Keys.FirstLaunch, DateTimeOffset.UtcNow.AddDays(-firstLaunchDaysAgo).ToUnixTimeSeconds());
+        });
 
     /// <summary>Waits until the running game has stored <paramref name="message"/> as its copy of the announcement.</summary>
     private static void WaitForStored(string data, string message)

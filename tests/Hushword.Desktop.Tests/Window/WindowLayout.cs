@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Desktop.Tests.Window;
@@ -7,6 +8,9 @@ namespace Hushword.Desktop.Tests.Window;
 internal sealed class WindowLayout(int width, int height)
 {
     private readonly HeadlessHost host = Start(width, height);
+
+    /// <summary>The headless game itself, for a test to open what a press would open before it measures.</summary>
+    public HeadlessHost Host => host;
 
     private static HeadlessHost Start(int width, int height)
     {
@@ -27,4 +31,13 @@ internal sealed class WindowLayout(int width, int height)
     }
 
     public Vector2 Center(string path) => host.PixelCenter(path);
+
+    /// <summary>Where an object lies in window pixels.</summary>
+    public Rect Pixels(string path)
+    {
+        var obj = host.Object(path);
+        float scale = host.Object(path.Split('/')[0]).GetComponent<Canvas>()!.ScaleFactor;
+        var r = obj.Transform.WorldRect;
+        return new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Tests.Window;
 
@@ -40,14 +42,18 @@ internal sealed class WindowPlayer
     /// <summary>A frame or two of the software renderer, for what was just logged to be on screen.</summary>
     private const int Frame = 150;
 
-    public void Click(string path)
+    public void Click(string path) => Click(Layout.Center(path));
+
+    /// <summary>Clicks a point of the window, in its pixels.</summary>
+    public void Click(Vector2 p)
     {
-        var p = Layout.Center(path);
         XDoTool.Run(display, "mousemove", "--sync", $"{origin.X + (int)p.X}", $"{origin.Y + (int)p.Y}");
         XDoTool.Run(display, "mousedown", "1");
         Thread.Sleep(Hold);
         XDoTool.Run(display, "mouseup", "1");
     }
+
+    public void Click(Rect r) => Click(r.Center);
 
     public void Key(string key)
     {
@@ -71,17 +77,47 @@ internal sealed class WindowPlayer
         Thread.Sleep(Settle);
     }
 
-    public void Shot(string name)
+    /// <summary>Keeps a screenshot of what is on screen a frame from now, under <paramref name="name"/>.</summary>
+    public Picture Shot(string name)
     {
         Thread.Sleep(Frame);
-        string png = Path.Combine(shots, name + ".png");
+        return Capture(Path.Combine(shots, name + ".png"));
+    }
+
+    /// <summary>
+    /// Looks at the window again and again until it shows what a press leads to; keeps that look
+    /// under <paramref name="keep"/> when given.
+    /// </summary>
+    public Picture Until(Func<Picture, bool> shows, string what, string? keep = null)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        string look = Path.Combine(Path.GetTempPath(), $"hushword-look-{Environment.ProcessId}-{Guid.NewGuid():N}.png");
+        try
+        {
+            while (true)
+            {
+                var picture = Capture(look);
+                if (shows(picture)) return keep == null ? picture : Capture(Path.Combine(shots, keep + ".png"));
+                if (DateTime.UtcNow > until) throw new TimeoutException("The window never showed " + what);
+                Thread.Sleep(50);
+            }
+        }
+        finally
+        {
+            File.Delete(look);
+        }
+    }
+
+    private Picture Capture(string png)
+    {
         using var import = Process.Start(new ProcessStartInfo("import")
         {
             ArgumentList = { "-window", window, png },
             Environment = { ["DISPLAY"] = display },
         })!;
         import.WaitForExit();
-        Assert.True(File.Exists(png), "no screenshot of " + name);
+        Assert.True(File.Exists(png), "no screenshot " + png);
+        return new Picture(png);
     }
 
     public static string Loaded(string scene) => $"Scene {scene} loaded";
