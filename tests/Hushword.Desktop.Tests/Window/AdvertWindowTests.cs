@@ -18,9 +18,7 @@ public sealed class AdvertWindowTests : IDisposable
     [InlineData(675, 1150)]
     public void The_banner_an_interstitial_and_a_rewarded_video_as_a_player_meets_them(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         string data = Path.Combine(dir.FullName, "data");
         GameProcess.PlayedBefore(data, prefs =>
         {

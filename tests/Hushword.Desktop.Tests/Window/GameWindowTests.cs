@@ -1,5 +1,3 @@
-using Hushword.Engine;
-
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window, played from outside with the mouse and the keyboard.</summary>
@@ -23,24 +21,20 @@ public sealed class GameWindowTests : IDisposable
     [InlineData(675, 1150)] // portrait, as tall as the virtual screen allows
     public void A_whole_game_played_with_mouse_and_keys_reaches_the_result(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         string shots = ShotFolder($"{width}x{height}");
 
         // Two points to win (lifted to the smallest, five, on the settings screen) and a turn long
         // enough that it never runs out on a busy machine: both turns end by points.
-        var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
-        prefs.SetInt(Keys.FirstTimeCoins, 1);
-        prefs.SetInt(Keys.PuntsVictoria, 2);
-        prefs.SetInt(Keys.TempsRonda, 3);
-        prefs.SetInt(Keys.MaxOmisions, 5);
-        prefs.SetInt(Keys.Dificultat, 3);
-        prefs.SetString(Keys.ColorTeam1, "03A9F4");
-        prefs.SetString(Keys.ColorTeam2, "FF9800");
-        prefs.SetString(Keys.Idioma, "en");
-        prefs.Save();
-        GameProcess.ReturningPlayer(DataDir);
+        GameProcess.PlayedBefore(DataDir, prefs =>
+        {
+            prefs.SetInt(Keys.PuntsVictoria, 2);
+            prefs.SetInt(Keys.TempsRonda, 3);
+            prefs.SetInt(Keys.MaxOmisions, 5);
+            prefs.SetInt(Keys.Dificultat, 3);
+            prefs.SetString(Keys.ColorTeam1, "03A9F4");
+            prefs.SetString(Keys.ColorTeam2, "FF9800");
+        });
 
         string conf = Path.Combine(dir.FullName, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={Path.Combine(dir.FullName, "sound.wav")}\n");

@@ -21,9 +21,7 @@ public sealed class LanguageDialogWindowTests : IDisposable
     [InlineData(675, 1150)]
     public void Greek_and_back_by_clicks_the_highlight_and_the_flag_follow(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         string data = Path.Combine(dir.FullName, "data");
         GameProcess.PlayedBefore(data);
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },

@@ -26,9 +26,7 @@ public sealed class MakerMessagesWindowTests : IDisposable
     [InlineData(675, 1150)]
     public void Every_kind_of_announcement_and_the_rate_us_prompt_as_a_group_meets_them(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         string shots = Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}");
 
         // A stand-in for the browser: every address the game opens lands on a line of the record.

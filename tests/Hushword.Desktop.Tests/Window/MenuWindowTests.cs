@@ -22,9 +22,7 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData(675, 1150)]
     public void The_menu_slides_down_opens_the_about_dialog_and_slides_back_and_ok_closes_the_dialog(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         string data = Path.Combine(dir.FullName, "data");
         GameProcess.PlayedBefore(data);
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },

@@ -1,5 +1,3 @@
-using Hushword.Engine;
-
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>Pictionary and Catchphrase in a real window, played from outside with the mouse and the keyboard.</summary>
@@ -21,21 +19,16 @@ public sealed class PicWindowTests : IDisposable
     [InlineData(675, 1150)] // portrait, as tall as the virtual screen allows
     public void A_pictionary_and_a_catchphrase_game_played_with_mouse_and_keys_reach_their_results(int width, int height)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
 
         // Five points to win and a round long enough that it never runs out on a busy machine.
-        var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
-        prefs.SetInt(Keys.FirstTimeCoins, 1);
-        prefs.SetInt(Keys.PuntsVictoria, 5);
-        prefs.SetInt(Keys.TempsRonda, 6);
-        prefs.SetString(Keys.ColorTeam1, "4CAF50");
-        prefs.SetString(Keys.ColorTeam2, "9C27B0");
-        prefs.SetString(Keys.Idioma, "en");
-        prefs.Save();
-        // A player who signed in on an earlier launch: the main screen signs in without asking a name.
-        GameProcess.ReturningPlayer(DataDir);
+        GameProcess.PlayedBefore(DataDir, prefs =>
+        {
+            prefs.SetInt(Keys.PuntsVictoria, 5);
+            prefs.SetInt(Keys.TempsRonda, 6);
+            prefs.SetString(Keys.ColorTeam1, "4CAF50");
+            prefs.SetString(Keys.ColorTeam2, "9C27B0");
+        });
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
         string conf = Path.Combine(dir.FullName, "alsoft.conf");

@@ -17,9 +17,7 @@ public sealed class RulesScrollWindowTests : IDisposable
     [SkippableFact]
     public void Wheel_keys_and_a_drag_scroll_the_rules_and_the_thumb_follows()
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        xvfb.SkipUnlessPlayable();
         const int width = 800, height = 600;
         string data = Path.Combine(dir.FullName, "data");
         var prefs = new PreferenceStore(Path.Combine(data, "preferences.json"), new MemoryLog());

@@ -58,6 +58,14 @@ public sealed class XvfbFixture : IDisposable
 
     public void SkipIfUnavailable() => Skip.If(SkipReason != null, SkipReason);
 
+    /// <summary>Skips unless a player can be put at a window: the screen, xdotool for the hands, import for the eyes.</summary>
+    public void SkipUnlessPlayable()
+    {
+        SkipIfUnavailable();
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+    }
+
     public void Dispose()
     {
         if (server == null) return;
