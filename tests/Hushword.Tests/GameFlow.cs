@@ -10,7 +10,7 @@ internal sealed class GameFlow
     public const string NewCard = "CanvasGame/PanelGame/Side/ButtonNewCard";
     public const string StartTurn = "CanvasGame/PanelInfo/ButtonStart";
     public const string Pause = "CanvasGame/Scoreboard/ButtonPause";
-    public const string LeaveQuestion = "CanvasGame/DialogLeave/Body";
+    public const string LeaveQuestion = "CanvasGame/DialogPause/Body";
     public const string Resume = LeaveQuestion + "/ImageBackground/ButtonResume";
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";

@@ -14,7 +14,7 @@ internal sealed class PicFlow
     public const string ClockText = Clock + "/TextTime";
     public const string Hourglass = "CanvasGamePic/Scoreboard/Middle/ImageCachtPhrase";
     public const string Pause = "CanvasGamePic/Scoreboard/ButtonPause";
-    public const string LeaveQuestion = "CanvasGamePic/DialogLeave/Body";
+    public const string LeaveQuestion = "CanvasGamePic/DialogPause/Body";
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Finish = "CanvasFinishPic";
 

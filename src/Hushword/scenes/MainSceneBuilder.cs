@@ -14,6 +14,8 @@ public static class MainSceneBuilder
         root.AddComponent<Util>();
         var scenes = root.AddComponent<SceneManagerNorvo>();
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
+        // Before the announcement and the rate-us prompt, so a game left unfinished is offered first.
+        var resumeOffer = root.AddComponent<ResumeOffer>();
 
         // The top bar: the language flag, then the balance (the day's first visit showers the daily
         // coins into it) on the left; the game services and the menu on the right.
@@ -51,6 +53,7 @@ public static class MainSceneBuilder
         NotificationDialogBuilder.Build(root);
         // Built after it, so it starts after it and stays away when the announcement shows.
         RateUsDialogBuilder.Build(root);
+        ResumeOfferBuilder.Build(rt, root, resumeOffer);
 
         UiKit.Responsive(root, landscape =>
         {
