@@ -47,14 +47,20 @@ public sealed class RoundPause
     /// <summary>Whether a round pauses by itself when the window loses the focus (the build setting).</summary>
     public static bool OnFocusLoss => GameContext.Current.Settings.PauseOnFocusLoss;
 
-    /// <summary>Whether P or Esc was pressed for the round on <paramref name="screen"/>; while the panel is open those keys are the panel's.</summary>
+    /// <summary>
+    /// Whether P or Esc was pressed for the round on <paramref name="screen"/>; while the panel is open
+    /// those keys are the panel's. The press is taken, so the panel it opens does not answer it too.
+    /// </summary>
     public static bool KeyPressed(Component screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
         var runtime = screen.Runtime;
         var input = runtime.Input;
         bool asked = (input.BackPressed && !runtime.Events.KeyTaken(Key.Escape)) || (input.GetKeyDown(Key.P) && !runtime.Events.KeyTaken(Key.P));
-        return asked && runtime.Events.IsReachable(screen.GameObject);
+        if (!asked || !runtime.Events.IsReachable(screen.GameObject)) return false;
+        runtime.Events.TakeKey(Key.P);
+        runtime.Events.TakeKey(Key.Escape);
+        return true;
     }
 
     /// <summary>Opens the panel and holds the round; false when it is open already or the game is over.</summary>

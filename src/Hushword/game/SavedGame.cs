@@ -108,16 +108,20 @@ public sealed record SavedGame
         }
         catch (JsonException e)
         {
-            Logs.warn("The kept game can't be read (" + e.Message + "); dropping it");
+            Warn("can't be read (" + e.Message + ")");
             Drop();
             return null;
         }
         string? fault = game == null ? "empty" : game.Fault();
         if (fault == null) return game;
-        Logs.warn("The kept game can't be played on (" + fault + "); dropping it");
+        Warn("can't be played on (" + fault + ")");
         Drop();
         return null;
     }
+
+    // Said whatever the debug switch says: a game the players expected back is gone.
+    private static void Warn(string why) =>
+        GameContext.Current.Runtime.Log.Write(Engine.LogLevel.Warning, "The kept game " + why + "; dropping it");
 
     /// <summary>What makes this game unplayable, or null when it is whole.</summary>
     private string? Fault() =>

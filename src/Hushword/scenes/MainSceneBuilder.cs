@@ -14,8 +14,6 @@ public static class MainSceneBuilder
         root.AddComponent<Util>();
         var scenes = root.AddComponent<SceneManagerNorvo>();
         root.AddComponent<BackButton>(b => b.isQuitOnBack = true);
-        // Before the announcement and the rate-us prompt, so a game left unfinished is offered first.
-        var resumeOffer = root.AddComponent<ResumeOffer>();
 
         // The top bar: the language flag, then the balance (the day's first visit showers the daily
         // coins into it) on the left; the game services and the menu on the right.
@@ -51,9 +49,10 @@ public static class MainSceneBuilder
 
         // The maker's announcement, when the server has one and the day allows it.
         NotificationDialogBuilder.Build(root);
-        // Built after it, so it starts after it and stays away when the announcement shows.
+        // A game left unfinished: offered over the announcement, and the rate-us prompt stays away from it.
+        ResumeOfferBuilder.Build(rt, root);
+        // Built after them, so it starts after them and stays away when either shows.
         RateUsDialogBuilder.Build(root);
-        ResumeOfferBuilder.Build(rt, root, resumeOffer);
 
         UiKit.Responsive(root, landscape =>
         {

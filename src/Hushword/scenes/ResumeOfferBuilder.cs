@@ -5,10 +5,14 @@ namespace Hushword;
 /// <summary>The offer to play on with a game left unfinished: Play on (Enter) or Drop it.</summary>
 public static class ResumeOfferBuilder
 {
-    /// <summary>Builds the offer's dialog, hidden, under <paramref name="root"/>; only its two buttons close it, so no stray key or press loses the game.</summary>
-    public static void Build(Runtime rt, GameObject root, ResumeOffer offer)
+    /// <summary>
+    /// Builds the offer's dialog, hidden, under <paramref name="root"/>, with the component that opens it
+    /// on its root; only its two buttons close it, so no stray key or press loses the game.
+    /// </summary>
+    public static ResumeOffer Build(Runtime rt, GameObject root)
     {
-        ArgumentNullException.ThrowIfNull(offer);
+        ArgumentNullException.ThrowIfNull(root);
+        var offer = root.Runtime.CreateObject("ResumeOffer", root).AddComponent<ResumeOffer>();
         offer.dialog = DialogKit.Build(rt, "DialogResume", new DialogOptions
         {
             TitleTag = "resume_game_title",
@@ -21,5 +25,6 @@ public static class ResumeOfferBuilder
             CloseOnBack = false,
             CloseOnPressBeside = false,
         }, root);
+        return offer;
     }
 }

@@ -1,0 +1,230 @@
+using Hushword.Engine;
+using Hushword.Engine.Testing;
+
+namespace Hushword.Tests;
+
+/// <summary>
+/// A game survives the window: the game is kept on disk as it goes, a start after a kill offers it
+/// back, and taking the offer puts the round back where it stood.
+/// </summary>
+public class KeptGameTests
+{
+    private const string Offer = "CanvasMain/DialogResume/Body";
+    private const string PlayOn = Offer + "/ImageBackground/ButtonResume";
+    private const string Drop = Offer + "/ImageBackground/ButtonDrop";
+    private const string Word = "CanvasGame/PanelGame/Card/ImageCarta/TextQuestion";
+    private const string Forbidden = "CanvasGame/PanelGame/Card/TextProhibides";
+
+    /// <summary>The next start on the same disk, after the last one was killed: nothing of it is saved on the way out.</summary>
+    private static HeadlessHost StartAgain(MemoryPreferenceFiles disk, Func<AppSettings, AppSettings>? settings = null)
+    {
+        var host = TestGame.Start(files: disk, settings: settings);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(2);
+        return host;
+    }
+
+    [Fact]
+    public void A_game_killed_in_the_middle_of_a_turn_comes_back_paused_with_its_teams_settings_scores_turn_card_and_clock()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk).ToRound(points: 5, skips: 3, difficulty: 2, timeStep: 3);
+        flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip).TimeOut();
+        flow.BeginTurn().Press(GameFlow.Correct).Press(GameFlow.NewCard);
+        flow.Host.Advance(7);
+        var before = (flow.Game.puntuation, flow.Host.Text(Word), flow.Host.Text(Forbidden), flow.Host.Text(GameFlow.Clock));
+        int cardsPlayed = GamePref.getNivellQuiz();
+        // The last keeping was at the new card, seven seconds ago: that is the clock that comes back.
+        string clockAtCard = (flow.Timer.getTimeLeft() + 7).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
+        var host = StartAgain(disk);
+        Assert.True(host.IsActive(Offer));
+        Assert.Contains("Hushword", host.Text(Offer + "/ImageBackground/Message"), StringComparison.Ordinal);
+        Assert.Contains("Team 1 2 – 0 Team 2", host.Text(Offer + "/ImageBackground/Message"), StringComparison.Ordinal);
+        host.Press(PlayOn);
+        Assert.Equal(SceneManagerNorvo.GameScene, host.Runtime.SceneName);
+        host.Frame();
+
+        var game = host.Object("CanvasGame").GetComponent<CanvasGame>()!;
+        Assert.Equal((5, 3, 2), (game.puntsVictoria, game.maxOmisions, game.dificulty));
+        Assert.Equal((2, 0, 1, 0), (CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions));
+        Assert.Equal((RoundState.Playing, 2), (game.flow.State, game.equip));
+        Assert.Equal("2", host.Text("CanvasGame/Scoreboard/Team1/Points/Value"));
+        Assert.Equal("0", host.Text("CanvasGame/Scoreboard/Team2/Points/Value"));
+        Assert.Equal(before.Item1.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Text("CanvasGame/Scoreboard/Score/Value"));
+        Assert.Equal((before.Item2, before.Item3), (host.Text(Word), host.Text(Forbidden)));
+        Assert.Equal(4, host.Text(Forbidden).Split('\n').Length);
+        Assert.Equal(clockAtCard, host.Text(GameFlow.Clock));
+        Assert.Equal(cardsPlayed, GamePref.getNivellQuiz());
+        // Paused: the players get back to the table before the clock goes on.
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        Assert.False(host.IsActive("CanvasGame/PanelGame/Card"));
+        host.Advance(5);
+        Assert.Equal(clockAtCard, host.Text(GameFlow.Clock));
+
+        host.PressKey(Key.P);
+        host.Advance(0.6);
+        host.Press(GameFlow.Correct);
+        Assert.Equal(1, CanvasGame.team2Points);
+        Assert.Equal(before.Item1 + 1000 - 20 * game.timer!.getSecondsPlayed(), game.puntuation);
+    }
+
+    [Fact]
+    public void A_game_killed_in_the_second_after_the_winning_answer_closes_that_turn_once_it_is_resumed()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk).ToRound(points: 2);
+        flow.BeginTurn().Press(GameFlow.Correct);
+        flow.Host.Press(GameFlow.Correct);
+        flow.Host.Advance(0.4);
+        Assert.Equal(RoundState.Settling, flow.Game.flow.State);
+
+        var host = StartAgain(disk);
+        host.Press(PlayOn);
+        host.Frame();
+        var game = host.Object("CanvasGame").GetComponent<CanvasGame>()!;
+        Assert.Equal((RoundState.Settling, 1, 2), (game.flow.State, game.equip, CanvasGame.team1Points));
+        host.Advance(3);
+        Assert.Equal(RoundState.Settling, game.flow.State);
+        host.PressKey(Key.P);
+        host.Advance(1.2);
+        Assert.Equal((RoundState.BetweenTurns, 2), (game.flow.State, game.equip));
+    }
+
+    [Fact]
+    public void A_game_killed_between_turns_comes_back_on_the_next_up_panel_of_the_team_on_turn()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk).ToRound(points: 10);
+        flow.BeginTurn().Press(GameFlow.Correct, 3).TimeOut();
+
+        var host = StartAgain(disk);
+        host.Press(PlayOn);
+        host.Frame();
+        var game = host.Object("CanvasGame").GetComponent<CanvasGame>()!;
+        Assert.Equal((RoundState.BetweenTurns, 2, 3), (game.flow.State, game.equip, CanvasGame.team1Points));
+        Assert.False(host.IsActive(GameFlow.LeaveQuestion));
+        Assert.True(host.IsActive(GameFlow.StartTurn));
+        Assert.Equal("Team 2", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+    }
+
+    [Theory]
+    [InlineData(GamePref.MODE_PICTONARY)]
+    [InlineData(GamePref.MODE_CATCHPHRASE)]
+    public void A_picture_or_phrase_game_killed_mid_game_comes_back_paused_with_its_points_word_and_time(int mode)
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new PicFlow(files: disk);
+        if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(points: 5, timeStep: 6);
+        else flow.Catchphrase();
+        flow.Press(PicFlow.Team1).Press(PicFlow.Team2).Press(PicFlow.Team1);
+        string word = flow.Host.Text(PicFlow.Word);
+        float left = flow.Game.timer!.getTimeLeft();
+
+        var host = StartAgain(disk);
+        host.Press(PlayOn);
+        Assert.Equal(SceneManagerNorvo.GameScenePic, host.Runtime.SceneName);
+        host.Frame();
+        var game = host.Runtime.FindPath("CanvasGamePic")!.GetComponent<CanvasGamePic>()!;
+        Assert.Equal((mode, 2, 1, word), (GamePref.getGameMode(), CanvasGamePic.team1Points, CanvasGamePic.team2Points, host.Text(PicFlow.Word)));
+        if (mode == GamePref.MODE_PICTONARY) Assert.Equal((5, 6), (game.puntsVictoria, Shared.get(Keys.TempsRonda, 0)));
+        // Kept at the last point, a moment before the kill.
+        float kept = game.timer!.getTimeLeft();
+        Assert.InRange(kept, left, left + 0.5f);
+        Assert.Equal(mode == GamePref.MODE_CATCHPHRASE, host.IsActive(PicFlow.Hourglass));
+        Assert.True(host.IsActive(PicFlow.LeaveQuestion));
+        host.Advance(30);
+        Assert.Equal(kept, game.timer!.getTimeLeft());
+        host.PressKey(Key.P);
+        host.Advance(0.6);
+        host.Press(PicFlow.Team2);
+        Assert.Equal(2, CanvasGamePic.team2Points);
+    }
+
+    [Fact]
+    public void A_finished_game_is_forgotten_and_a_dropped_one_is_not_offered_again()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk).ToRound(points: 1);
+        flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
+        Assert.True(Shared.exist(Keys.SavedGame));
+        flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
+        Assert.True(flow.ResultShown);
+        Assert.False(Shared.exist(Keys.SavedGame));
+        Assert.False(StartAgain(disk).IsActive(Offer));
+
+        new GameFlow(files: disk).ToRound().BeginTurn().Press(GameFlow.Correct);
+        var host = StartAgain(disk);
+        Assert.True(host.IsActive(Offer));
+        // Esc and a press beside the offer decide nothing: only its buttons close it.
+        host.Back();
+        host.Tap(new System.Numerics.Vector2(5, 5));
+        Assert.True(host.IsActive(Offer));
+        Assert.False(host.Runtime.HasQuit);
+        host.Press(Drop);
+        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+        Assert.False(host.IsActive(Offer));
+        Assert.False(StartAgain(disk).IsActive(Offer));
+    }
+
+    [Fact]
+    public void The_offer_comes_once_a_start_before_the_announcement_and_a_closed_window_keeps_the_clock_to_the_second()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk).ToRound(points: 10, timeStep: 6);
+        flow.BeginTurn().Press(GameFlow.Correct);
+        flow.Host.Advance(9.2);
+        string clock = flow.Host.Text(GameFlow.Clock);
+        // Closing the window: the ordinary way out, which keeps the game as it stands.
+        flow.Host.Runtime.Quit();
+
+        var host = StartAgain(disk);
+        Assert.True(host.IsActive(Offer));
+        Assert.True(DialogNotification.shaMostrat);
+        host.Press(PlayOn);
+        host.Frame();
+        Assert.Equal(clock, host.Text(GameFlow.Clock));
+        host.Press(GameFlow.Pause);
+        host.Press(GameFlow.Leave);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(2);
+        Assert.False(host.IsActive(Offer));
+    }
+
+    [Fact]
+    public void With_keeping_switched_off_nothing_is_written_and_nothing_is_offered()
+    {
+        var disk = new MemoryPreferenceFiles();
+        static AppSettings Off(AppSettings s) => s with { KeepUnfinishedGame = false };
+        var flow = new GameFlow(files: disk, settings: Off).ToRound(points: 10);
+        flow.BeginTurn().Press(GameFlow.Correct).TimeOut();
+        Assert.False(Shared.exist(Keys.SavedGame));
+        flow.Host.Runtime.Quit();
+        Assert.False(StartAgain(disk, Off).IsActive(Offer));
+    }
+
+    [Theory]
+    [InlineData("not a game")]
+    [InlineData("{\"version\":1,\"mode\":7,\"pointsToWin\":10,\"timeStep\":3,\"maxSkips\":5,\"team\":1,\"phase\":\"BetweenTurns\"}")]
+    [InlineData("{\"version\":1,\"mode\":1,\"pointsToWin\":10,\"timeStep\":3,\"maxSkips\":5,\"team\":3,\"phase\":\"BetweenTurns\"}")]
+    [InlineData("{\"version\":1,\"mode\":1,\"pointsToWin\":10,\"timeStep\":3,\"maxSkips\":5,\"team\":1,\"phase\":\"Over\"}")]
+    [InlineData("{\"version\":1,\"mode\":1,\"pointsToWin\":10,\"timeStep\":3,\"maxSkips\":5,\"team\":1,\"phase\":\"Playing\",\"card\":\"\"}")]
+    [InlineData("{\"version\":1,\"mode\":2,\"pointsToWin\":0,\"timeStep\":3,\"maxSkips\":5,\"team\":1,\"phase\":\"Playing\",\"card\":\"1;WORD\"}")]
+    [InlineData("{\"version\":1,\"mode\":3,\"pointsToWin\":10,\"timeStep\":3,\"maxSkips\":5,\"team\":1,\"phase\":\"Playing\",\"secondsLeft\":-4,\"card\":\"1;WORD\"}")]
+    [InlineData("{\"version\":2,\"mode\":1}")]
+    [InlineData("null")]
+    public void A_kept_game_that_cannot_be_played_on_is_dropped_with_a_warning_and_the_main_screen_opens_as_usual(string stored)
+    {
+        var disk = new MemoryPreferenceFiles();
+        var first = TestGame.Start(files: disk);
+        first.Prefs.SetString(Keys.SavedGame, stored);
+        first.Prefs.Save();
+
+        var host = StartAgain(disk);
+        Assert.False(host.IsActive(Offer));
+        Assert.False(Shared.exist(Keys.SavedGame));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("kept game", StringComparison.Ordinal));
+        host.Press("CanvasMain/Modes/ButtonHushword");
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+}
