@@ -15,10 +15,13 @@ public class KeptGameTests
     private const string Word = "CanvasGame/PanelGame/Card/ImageCarta/TextQuestion";
     private const string Forbidden = "CanvasGame/PanelGame/Card/TextProhibides";
 
+    /// <summary>Keeping switched on, whatever the shipped settings say.</summary>
+    private static AppSettings On(AppSettings s) => s with { KeepUnfinishedGame = true, PauseOnFocusLoss = true };
+
     /// <summary>The next start on the same disk, after the last one was killed: nothing of it is saved on the way out.</summary>
     private static HeadlessHost StartAgain(MemoryPreferenceFiles disk, Func<AppSettings, AppSettings>? settings = null)
     {
-        var host = TestGame.Start(files: disk, settings: settings);
+        var host = TestGame.Start(files: disk, settings: settings ?? On);
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame(2);
         return host;
@@ -28,7 +31,7 @@ public class KeptGameTests
     public void A_game_killed_in_the_middle_of_a_turn_comes_back_paused_with_its_teams_settings_scores_turn_card_and_clock()
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new GameFlow(files: disk).ToRound(points: 5, skips: 3, difficulty: 2, timeStep: 3);
+        var flow = new GameFlow(files: disk, settings: On).ToRound(points: 5, skips: 3, difficulty: 2, timeStep: 3);
         flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip).TimeOut();
         flow.BeginTurn().Press(GameFlow.Correct).Press(GameFlow.NewCard);
         flow.Host.Advance(7);
@@ -73,7 +76,7 @@ public class KeptGameTests
     public void A_game_killed_in_the_second_after_the_winning_answer_closes_that_turn_once_it_is_resumed()
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new GameFlow(files: disk).ToRound(points: 2);
+        var flow = new GameFlow(files: disk, settings: On).ToRound(points: 2);
         flow.BeginTurn().Press(GameFlow.Correct);
         flow.Host.Press(GameFlow.Correct);
         flow.Host.Advance(0.4);
@@ -95,7 +98,7 @@ public class KeptGameTests
     public void A_game_killed_between_turns_comes_back_on_the_next_up_panel_of_the_team_on_turn()
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new GameFlow(files: disk).ToRound(points: 10);
+        var flow = new GameFlow(files: disk, settings: On).ToRound(points: 10);
         flow.BeginTurn().Press(GameFlow.Correct, 3).TimeOut();
 
         var host = StartAgain(disk);
@@ -114,7 +117,7 @@ public class KeptGameTests
     public void A_picture_or_phrase_game_killed_mid_game_comes_back_paused_with_its_points_word_and_time(int mode)
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new PicFlow(files: disk);
+        var flow = new PicFlow(files: disk, settings: On);
         if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(points: 5, timeStep: 6);
         else flow.Catchphrase();
         flow.Press(PicFlow.Team1).Press(PicFlow.Team2).Press(PicFlow.Team1);
@@ -145,7 +148,7 @@ public class KeptGameTests
     public void A_finished_game_is_forgotten_and_a_dropped_one_is_not_offered_again()
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new GameFlow(files: disk).ToRound(points: 1);
+        var flow = new GameFlow(files: disk, settings: On).ToRound(points: 1);
         flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
         Assert.True(Shared.exist(Keys.SavedGame));
         flow.BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
@@ -153,7 +156,7 @@ public class KeptGameTests
         Assert.False(Shared.exist(Keys.SavedGame));
         Assert.False(StartAgain(disk).IsActive(Offer));
 
-        new GameFlow(files: disk).ToRound().BeginTurn().Press(GameFlow.Correct);
+        new GameFlow(files: disk, settings: On).ToRound().BeginTurn().Press(GameFlow.Correct);
         var host = StartAgain(disk);
         Assert.True(host.IsActive(Offer));
         // Esc and a press beside the offer decide nothing: only its buttons close it.
@@ -171,7 +174,7 @@ public class KeptGameTests
     public void The_offer_comes_once_a_start_before_the_announcement_and_a_closed_window_keeps_the_clock_to_the_second()
     {
         var disk = new MemoryPreferenceFiles();
-        var flow = new GameFlow(files: disk).ToRound(points: 10, timeStep: 6);
+        var flow = new GameFlow(files: disk, settings: On).ToRound(points: 10, timeStep: 6);
         flow.BeginTurn().Press(GameFlow.Correct);
         flow.Host.Advance(9.2);
         string clock = flow.Host.Text(GameFlow.Clock);
@@ -216,7 +219,7 @@ public class KeptGameTests
     public void A_kept_game_that_cannot_be_played_on_is_dropped_with_a_warning_and_the_main_screen_opens_as_usual(string stored)
     {
         var disk = new MemoryPreferenceFiles();
-        var first = TestGame.Start(files: disk);
+        var first = TestGame.Start(files: disk, settings: On);
         first.Prefs.SetString(Keys.SavedGame, stored);
         first.Prefs.Save();
 

@@ -12,6 +12,9 @@ public class PauseTests
 
     public enum How { PKey, Esc, Button, FocusLoss }
 
+    /// <summary>Pausing on focus loss and keeping the game switched on, whatever the shipped settings say.</summary>
+    private static AppSettings On(AppSettings s) => s with { KeepUnfinishedGame = true, PauseOnFocusLoss = true };
+
     private static void PauseBy(GameFlow flow, How how)
     {
         switch (how)
@@ -42,7 +45,7 @@ public class PauseTests
     [InlineData(How.FocusLoss)]
     public void A_pause_stops_the_clock_hides_the_card_and_lets_nothing_count_until_the_turn_resumes(How how)
     {
-        var flow = new GameFlow().ToRound(points: 10);
+        var flow = new GameFlow(settings: On).ToRound(points: 10);
         var host = flow.Host;
         Logs.isDebug = true;
         flow.BeginTurn().Press(GameFlow.Correct);
@@ -75,7 +78,7 @@ public class PauseTests
     [Fact]
     public void A_pause_in_the_second_after_the_winning_answer_holds_the_end_of_the_turn_until_a_second_of_play_has_passed()
     {
-        var flow = new GameFlow().ToRound(points: 2);
+        var flow = new GameFlow(settings: On).ToRound(points: 2);
         var host = flow.Host;
         flow.BeginTurn().Press(GameFlow.Correct);
         host.Press(GameFlow.Correct);
@@ -94,7 +97,7 @@ public class PauseTests
     [Fact]
     public void A_card_drawn_just_before_a_pause_still_needs_its_moment_on_screen_after_it()
     {
-        var flow = new GameFlow().ToRound(points: 10);
+        var flow = new GameFlow(settings: On).ToRound(points: 10);
         var host = flow.Host;
         flow.BeginTurn();
         host.Press(GameFlow.Correct);
@@ -112,7 +115,7 @@ public class PauseTests
     [Fact]
     public void A_focus_loss_between_turns_opens_no_panel_and_the_next_turn_starts_as_usual()
     {
-        var flow = new GameFlow().ToRound(points: 10);
+        var flow = new GameFlow(settings: On).ToRound(points: 10);
         var host = flow.Host;
         flow.BeginTurn().Press(GameFlow.Correct).TimeOut();
         Assert.Equal((RoundState.BetweenTurns, 2), (flow.Game.flow.State, flow.Game.equip));
@@ -146,7 +149,7 @@ public class PauseTests
     [Fact]
     public void Rules_open_over_the_pause_and_their_back_comes_back_to_it_with_the_game_still_held()
     {
-        var flow = new GameFlow().ToRound(points: 10);
+        var flow = new GameFlow(settings: On).ToRound(points: 10);
         var host = flow.Host;
         flow.BeginTurn().Press(GameFlow.Correct);
         host.Press(GameFlow.Pause);
@@ -184,7 +187,7 @@ public class PauseTests
     [InlineData(GamePref.MODE_CATCHPHRASE)]
     public void The_picture_and_phrase_rounds_pause_by_P_and_by_focus_loss_hide_the_word_and_show_their_own_rules(int mode)
     {
-        var flow = new PicFlow();
+        var flow = new PicFlow(settings: On);
         var host = flow.Host;
         if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(timeStep: 1);
         else flow.Catchphrase();
@@ -222,7 +225,7 @@ public class PauseTests
     [Fact]
     public void Leaving_from_the_pause_panel_ends_the_game_and_keeps_nothing_to_offer_back()
     {
-        var flow = new GameFlow().ToRound(points: 10);
+        var flow = new GameFlow(settings: On).ToRound(points: 10);
         var host = flow.Host;
         flow.BeginTurn().Press(GameFlow.Correct);
         Assert.True(Shared.exist(Keys.SavedGame));

@@ -29,6 +29,8 @@ public sealed class PauseWindowTests : IDisposable
         prefs.SetInt(Keys.FirstTimeCoins, 1);
         prefs.SetInt(Keys.PuntsVictoria, 10);
         prefs.SetInt(Keys.TempsRonda, 6);
+        prefs.SetString(Keys.ColorTeam1, "4CAF50");
+        prefs.SetString(Keys.ColorTeam2, "9C27B0");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
         GameProcess.ReturningPlayer(DataDir);
