@@ -1,3 +1,4 @@
+using CsCheck;
 using Hushword.Engine;
 using Hushword.Engine.Testing;
 
@@ -229,5 +230,112 @@ public class KeptGameTests
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("kept game", StringComparison.Ordinal));
         host.Press("CanvasMain/Modes/ButtonHushword");
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+}
+
+/// <summary>
+/// Generated kept games, whole and broken, through the offer at start and the round they open: none
+/// may throw, a broken one is dropped, and one the offer shows plays on in its own round.
+/// </summary>
+public class KeptGameFuzzTests
+{
+    private const int Games = 300;
+
+    /// <summary>The generator's fixed seed: a failure names its game number and replays from here.</summary>
+    private const ulong Seed = 20261224;
+
+    /// <summary>A game the round could have kept.</summary>
+    private static readonly Gen<SavedGame> Whole =
+        from mode in Gen.Int[1, 3]
+        from points in Gen.OneOf(10, 5, 20, 1)
+        from skips in Gen.OneOf(5, 1, 20)
+        from step in Gen.OneOf(1, 3, 6, 7)
+        from difficulty in Gen.Int[0, 4]
+        from team1 in Gen.Int[0, points]
+        from team2 in Gen.Int[mode == GamePref.MODE_HUSHWORD ? -3 : 0, points]
+        from skips1 in Gen.Int[0, skips]
+        from skips2 in Gen.Int[0, skips]
+        from team in Gen.Int[1, 2]
+        from phase in Gen.OneOf(RoundState.Playing, RoundState.Settling, RoundState.BetweenTurns)
+        from left in Gen.Float[0f, 200f]
+        from card in Gen.OneOf("7;WORD;a;b;c;d;e", "3;ÆRØ.;x")
+        select new SavedGame
+        {
+            Mode = mode,
+            PointsToWin = points,
+            MaxSkips = skips,
+            TimeStep = step,
+            Difficulty = difficulty,
+            ColorTeam1 = step == 7 ? "not a colour" : "4CAF50",
+            ColorTeam2 = "9C27B0",
+            Team1Points = team1,
+            Team2Points = team2,
+            Team1Skips = mode == GamePref.MODE_HUSHWORD ? skips1 : 0,
+            Team2Skips = mode == GamePref.MODE_HUSHWORD ? skips2 : 0,
+            Team = mode == GamePref.MODE_HUSHWORD ? team : 1,
+            Phase = mode != GamePref.MODE_HUSHWORD && phase == RoundState.BetweenTurns ? RoundState.Playing : phase,
+            SecondsLeft = left,
+            Card = card,
+        };
+
+    /// <summary>Whole games, and half the time one with a single fault a damaged or edited file may hold.</summary>
+    private static readonly Gen<SavedGame> Generator =
+        from game in Whole
+        from fault in Gen.Int[0, 19]
+        select fault switch
+        {
+            0 => game with { Mode = 7 },
+            1 => game with { Team = 3 },
+            2 => game with { Phase = RoundState.Over },
+            3 => game with { Card = "", Phase = RoundState.Playing },
+            4 => game with { PointsToWin = 0 },
+            5 => game with { SecondsLeft = -3 },
+            6 => game with { Mode = GamePref.MODE_PICTONARY, Team1Points = game.PointsToWin + 4 },
+            7 => game with { Team2Skips = game.MaxSkips + 1 },
+            8 => game with { Version = 2 },
+            9 => game with { Mode = GamePref.MODE_CATCHPHRASE, Phase = RoundState.BetweenTurns },
+            _ => game,
+        };
+
+    [Fact]
+    public void Generated_kept_games_never_throw_and_either_are_dropped_or_play_on_in_their_round()
+    {
+        var host = TestGame.Start(settings: s => s with { KeepUnfinishedGame = true });
+        var pcg = new PCG(1, Seed);
+        int offered = 0;
+        for (int n = 0; n < Games; n++)
+        {
+            var game = Generator.Generate(pcg, null!, out _);
+            try
+            {
+                host.Prefs.SetString(Keys.SavedGame, game.ToJson());
+                GameContext.Current.ResumeOffered = false;
+                host.LoadScene(SceneManagerNorvo.MainScene);
+                host.Frame(2);
+                if (!host.IsActive("CanvasMain/DialogResume/Body"))
+                {
+                    Assert.False(Shared.exist(Keys.SavedGame));
+                    continue;
+                }
+                offered++;
+                host.Press("CanvasMain/DialogResume/Body/ImageBackground/ButtonResume");
+                host.Frame();
+                Assert.Equal(game.Scene, host.Runtime.SceneName);
+                Assert.Equal(game.Mode, GamePref.getGameMode());
+                var points = game.Mode == GamePref.MODE_HUSHWORD ? (CanvasGame.team1Points, CanvasGame.team2Points) : (CanvasGamePic.team1Points, CanvasGamePic.team2Points);
+                Assert.Equal((game.Team1Points, game.Team2Points), points);
+                host.PressKey(Key.P);
+                host.Advance(1.5);
+                host.PressKey(Key.Right);
+                host.PressKey(Key.Space);
+                host.Advance(1);
+            }
+            catch (Exception e)
+            {
+                Assert.Fail($"game {n} of seed {Seed} ({game.ToJson()}): {e}");
+            }
+        }
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(offered > Games / 10 && offered < Games * 9 / 10, $"{offered} of {Games} offered: the generator should make both kinds");
     }
 }

@@ -83,10 +83,13 @@ public sealed record SavedGame
     {
         ArgumentNullException.ThrowIfNull(game);
         if (!IsOn) return;
-        string json = JsonSerializer.Serialize(game, Options);
+        string json = game.ToJson();
         if (Shared.get(Keys.SavedGame) == json) return;
         Shared.saveWrite(Keys.SavedGame, json);
     }
+
+    /// <summary>The game as the preferences keep it.</summary>
+    public string ToJson() => JsonSerializer.Serialize(this, Options);
 
     /// <summary>Forgets the kept game: it ended, was left or was dropped.</summary>
     public static void Drop()
@@ -131,6 +134,9 @@ public sealed record SavedGame
         : Phase is not (RoundState.BetweenTurns or RoundState.Playing or RoundState.Settling) ? "phase " + Phase
         : Phase == RoundState.BetweenTurns && Mode != GamePref.MODE_HUSHWORD ? "no turns in mode " + Mode
         : PointsToWin <= 0 || MaxSkips <= 0 || TimeStep <= 0 ? "settings"
+        // A turn ends on the points to win, so only Catchphrase goes past them; skips stop at the limit.
+        : Mode != GamePref.MODE_CATCHPHRASE && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
+        : Math.Min(Team1Skips, Team2Skips) < 0 || Math.Max(Team1Skips, Team2Skips) > MaxSkips ? "skips"
         : !float.IsFinite(SecondsLeft) || SecondsLeft < 0 ? "time"
         : Phase != RoundState.BetweenTurns && Card.Split(';').Length < 2 ? "no card"
         : null;
