@@ -47,6 +47,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_change_of_focus_reaches_the_running_components_once_at_the_start_of_the_next_frame()
+    {
+        var host = Hosts.Make(fps: 50);
+        var journal = new List<string>();
+        var events = new List<bool>();
+        host.Runtime.FocusChanged += events.Add;
+        host.Runtime.CreateObject("A").AddComponent<Recorder>(r => r.Journal = journal);
+        var off = host.Runtime.CreateObject("B");
+        off.AddComponent<Recorder>(r => r.Journal = journal);
+        host.Frame();
+        off.SetActive(false);
+        journal.Clear();
+
+        host.Runtime.SetFocus(false);
+        Assert.Empty(journal);
+        host.Frame();
+        host.Frame();
+        // Back, away and back again inside one frame: only where it ends up is news.
+        host.Runtime.SetFocus(true);
+        host.Runtime.SetFocus(false);
+        host.Runtime.SetFocus(true);
+        host.Frame();
+
+        Assert.Equal(["A.FixedUpdate", "A.OnApplicationFocus False", "A.Update", "A.FixedUpdate", "A.Update", "A.FixedUpdate", "A.OnApplicationFocus True", "A.Update"], journal);
+        Assert.Equal([false, true], events);
+        Assert.True(host.Runtime.HasFocus);
+    }
+
+    [Fact]
     public void Awake_waits_for_the_batch_so_a_builder_can_wire_objects_first()
     {
         var host = Hosts.Make();

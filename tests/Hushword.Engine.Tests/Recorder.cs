@@ -25,6 +25,7 @@ internal sealed class Recorder : Component
     protected internal override void OnDisable() => Note("OnDisable");
     protected internal override void OnDestroy() => Note("OnDestroy");
     protected internal override void OnApplicationQuit() => Note("OnApplicationQuit");
+    protected internal override void OnApplicationFocus(bool hasFocus) => Note("OnApplicationFocus " + hasFocus);
 }
 
 /// <summary>Runs whatever routine a test gives it.</summary>

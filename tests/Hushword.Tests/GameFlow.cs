@@ -10,14 +10,14 @@ internal sealed class GameFlow
     public const string NewCard = "CanvasGame/PanelGame/Side/ButtonNewCard";
     public const string StartTurn = "CanvasGame/PanelInfo/ButtonStart";
     public const string Pause = "CanvasGame/Scoreboard/ButtonPause";
-    public const string LeaveQuestion = "CanvasGame/DialogLeave/Body";
+    public const string LeaveQuestion = "CanvasGame/DialogPause/Body";
     public const string Resume = LeaveQuestion + "/ImageBackground/ButtonResume";
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";
 
-    public GameFlow(string language = "en", int width = 1280, int height = 720)
+    public GameFlow(string language = "en", int width = 1280, int height = 720, Engine.IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null)
     {
-        Host = TestGame.Start(language, width: width, height: height);
+        Host = TestGame.Start(language, width: width, height: height, files: files, settings: settings);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

@@ -14,13 +14,13 @@ internal sealed class PicFlow
     public const string ClockText = Clock + "/TextTime";
     public const string Hourglass = "CanvasGamePic/Scoreboard/Middle/ImageCachtPhrase";
     public const string Pause = "CanvasGamePic/Scoreboard/ButtonPause";
-    public const string LeaveQuestion = "CanvasGamePic/DialogLeave/Body";
+    public const string LeaveQuestion = "CanvasGamePic/DialogPause/Body";
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Finish = "CanvasFinishPic";
 
-    public PicFlow(int width = 1280, int height = 720)
+    public PicFlow(int width = 1280, int height = 720, IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null)
     {
-        Host = TestGame.Start(width: width, height: height);
+        Host = TestGame.Start(width: width, height: height, files: files, settings: settings);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

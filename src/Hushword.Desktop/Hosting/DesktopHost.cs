@@ -75,6 +75,9 @@ internal sealed partial class DesktopHost : Game
         {
             if (!char.IsControl(e.Character)) runtime?.Input.Enqueue(new InputEvent(InputKind.Text, Character: e.Character));
         };
+        // Another window to the front, or the window minimised: the round pauses by itself.
+        Activated += (_, _) => OnFocusChanged(true);
+        Deactivated += (_, _) => OnFocusChanged(false);
         ChoosePlacement();
         worldTask = buildWorld(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
@@ -154,6 +157,15 @@ internal sealed partial class DesktopHost : Game
             SuppressDraw();
             WaitForNextFrame();
         }
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        // Before the game is attached there is no round to pause.
+        if (!attached || runtime.HasFocus == hasFocus) return;
+        runtime.SetFocus(hasFocus);
+        pacer.Wake(clock.Elapsed.TotalSeconds);
+        log.Write(LogLevel.Info, hasFocus ? "Window has the focus again." : "Window lost the focus.");
     }
 
     /// <summary>Hands the window's key events to the engine, after taking the window's own shortcuts out.</summary>

@@ -7,6 +7,7 @@ namespace Hushword.Engine;
 /// object first becomes active, OnEnable each time it becomes active, Start once before its first
 /// Update, then each frame FixedUpdate (once per elapsed fixed step), Update and the resumption of
 /// its coroutines; OnDisable and OnDestroy on the way out; OnApplicationQuit when the game quits.
+/// OnApplicationFocus runs when the window loses or regains the player's focus, before Update.
 /// </summary>
 public abstract class Component
 {
@@ -54,6 +55,9 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>The window lost (<paramref name="hasFocus"/> false) or regained the focus: the player looked elsewhere or minimised it.</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
 
     /// <summary>
     /// Starts a coroutine owned by this component. It runs at once up to its first yield, then

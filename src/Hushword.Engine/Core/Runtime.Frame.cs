@@ -40,6 +40,7 @@ public sealed partial class Runtime
             RunStarts();
             RunFixedSteps();
             Input.BeginFrame();
+            DeliverFocus();
             Events.ProcessInput(Input);
             RunUpdates();
             Coroutines.ResumeAll();
@@ -83,6 +84,24 @@ public sealed partial class Runtime
                 Clock.EndFixedStep();
             }
         }
+    }
+
+    /// <summary>
+    /// Tells the components of a change of focus reported since the last frame, before input and
+    /// Update, so a round can stop its clock before anything else of the frame happens.
+    /// </summary>
+    private void DeliverFocus()
+    {
+        if (focusDelivered == HasFocus) return;
+        focusDelivered = HasFocus;
+        bool hasFocus = HasFocus;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.OnApplicationFocus(hasFocus); } catch (Exception e) when (Swallow(c, e)) { }
+        }
+        FocusChanged?.Invoke(hasFocus);
     }
 
     private void RunUpdates()

@@ -291,6 +291,21 @@ public sealed partial class Runtime
         return null;
     }
 
+    /// <summary>Whether the window has the player's focus, as the host last reported it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    // The focus the components were last told of; a loss and a return inside one frame tell them nothing.
+    private bool focusDelivered = true;
+
+    /// <summary>Raised at the start of a frame after the focus changed, once the components' hooks have run.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>
+    /// The host reports that the window lost or regained the focus (another window came to the
+    /// front, or it was minimised); the components hear of it at the start of the next frame.
+    /// </summary>
+    public void SetFocus(bool hasFocus) => HasFocus = hasFocus;
+
     /// <summary>Asks the game to quit at the end of the frame: quit hooks run and preferences are written.</summary>
     public void Quit()
     {

@@ -62,6 +62,12 @@ public sealed partial class EventSystem
     /// </summary>
     public bool KeyTaken(Key key) => taken.Contains(key);
 
+    /// <summary>
+    /// Marks this frame's press of <paramref name="key"/> as used by a handler of the game's own (a key
+    /// that opened a panel), so a shortcut on that panel does not answer the same press.
+    /// </summary>
+    public void TakeKey(Key key) => taken.Add(key);
+
     private void BeginFrame()
     {
         taken.Clear();

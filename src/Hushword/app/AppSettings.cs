@@ -29,6 +29,12 @@ public sealed record AppSettings
     /// <summary>How long a drawn card is on screen before an answer, skip or new card counts for it.</summary>
     public float AnswerSettleSeconds { get; init; } = 0.3f;
 
+    /// <summary>Whether a round pauses by itself when the window loses the focus or is minimised.</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>Whether an unfinished game is kept in the preferences, so the next start offers it back.</summary>
+    public bool KeepUnfinishedGame { get; init; } = true;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -68,6 +68,12 @@ public sealed class GameContext
     /// <summary>The advert pacing's flags and the one banner of the process.</summary>
     internal AdvertsState Adverts { get; } = new();
 
+    /// <summary>The kept game the next round goes on with, set when the player takes up the offer at start.</summary>
+    internal SavedGame? Resuming { get; set; }
+
+    /// <summary>The offer to go on with a kept game was made (it is made once a start, on the first main screen).</summary>
+    internal bool ResumeOffered { get; set; }
+
     /// <summary>The calendar the game reads days from; tests replace it to move between days.</summary>
     public TimeProvider Calendar { get; set; } = TimeProvider.System;
 

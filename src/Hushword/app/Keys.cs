@@ -56,6 +56,9 @@ public static class Keys
     public const string ServicesCardsPlayed = "services_cards_played";
     public const string ServicesGames = "services_games";
 
+    // The unfinished game, kept so the next start can offer it back
+    public const string SavedGame = "saved_game";
+
     // Adverts
     public const string NumInterticial = "NumInterticial";
     public const string IsShowVideo = "IsShowVideo";

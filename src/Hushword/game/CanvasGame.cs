@@ -62,8 +62,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
     /// <summary>The name of the team on turn, on the panel between turns.</summary>
     public Text? textTeamName { get; set; }
 
-    /// <summary>The "leave this game?" question (Esc, or the pause button); while it is open the round is held.</summary>
-    public Dialog? dialogLeave { get; set; }
+    /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
+    public RoundPause? pausePanel { get; set; }
 
     /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
@@ -85,17 +85,65 @@ public sealed class CanvasGame : Component, ILanguageTexts
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
             .OnEnter(RoundState.Over, ShowResult);
+        // Every turn, answer and end is kept at once, so a closed window loses nothing.
+        flow.Changed += (_, _) => keepGame();
         Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
         Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
-        updateBars();
-        ShowBetweenTurns();
         if (timer != null)
         {
             timer.SecondElapsed += OnSecond;
             barColor = timer.timeBar?.Color ?? Color.White;
             warnNearEnd = timer.changecolor;
         }
+        var saved = SavedGame.TakeResuming(GamePref.MODE_HUSHWORD);
+        if (saved != null)
+        {
+            goOnWith(saved);
+            return;
+        }
+        updateBars();
+        ShowBetweenTurns();
+        keepGame();
+    }
+
+    /// <summary>A kept game comes back where it stood: between turns as it was, or in its turn with its card and its time left, paused.</summary>
+    private void goOnWith(SavedGame saved)
+    {
+        Logs.info("Kept game resumed: team " + saved.Team + " " + saved.Phase);
+        (team1Points, team2Points, team1Omisions, team2Omisions) = (saved.Team1Points, saved.Team2Points, saved.Team1Skips, saved.Team2Skips);
+        equip = saved.Team;
+        updateBars();
+        if (saved.Phase == RoundState.BetweenTurns)
+        {
+            ShowBetweenTurns();
+            keepGame();
+            return;
+        }
+        resuming = saved;
+        flow.GoTo(RoundState.Playing);
+        resuming = null;
+        if (saved.Phase == RoundState.Settling)
+        {
+            flow.GoTo(RoundState.Settling);
+            StartCoroutine(closeTurn());
+        }
+        pausePanel?.Pause(flow, timer, PauseCause.Resumed);
+    }
+
+    /// <summary>The kept game being put back, while its turn restarts.</summary>
+    private SavedGame? resuming;
+
+    /// <summary>Keeps the game as it stands in the preferences; a finished game is forgotten.</summary>
+    private void keepGame()
+    {
+        if (flow.State == RoundState.Over)
+        {
+            SavedGame.Drop();
+            return;
+        }
+        float left = flow.State == RoundState.BetweenTurns ? 0f : timer?.getTimeLeft() ?? 0f;
+        SavedGame.Keep(SavedGame.Of(flow.State, equip, team1Points, team2Points, team1Omisions, team2Omisions, left));
     }
 
     private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
@@ -103,20 +151,41 @@ public sealed class CanvasGame : Component, ILanguageTexts
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
-        // One Esc must not throw a game away: it asks first.
-        if (LeaveQuestion.BackPressed(this)) askLeave();
+        // One key must not throw a game away: it pauses, and leaving is a choice on the panel.
+        if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
     }
 
-    /// <summary>Opens the "leave this game?" question and holds the round: the clock and the card's settle time stop.</summary>
-    public void askLeave() => LeaveQuestion.Ask(dialogLeave, flow, timer);
+    /// <summary>A turn stops when the window loses the focus: nobody is looking at it.</summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) return;
+        if (RoundPause.OnFocusLoss && flow.State is RoundState.Playing or RoundState.Settling) pauseGame(PauseCause.Focus);
+        else keepGame();
+    }
 
-    /// <summary>Closes the question and plays on; the clock gets its half-second lead-in again.</summary>
-    public void resumeGame() => LeaveQuestion.Resume(dialogLeave, flow, timer);
+    protected override void OnApplicationQuit() => keepGame();
 
-    /// <summary>Leaves the game for the settings screen; the next game started there starts clean.</summary>
+    /// <summary>The pause button.</summary>
+    public void pauseGame() => pauseGame(PauseCause.Button);
+
+    /// <summary>Opens the pause panel and holds the round: the clock and the card's settle time stop, and the card is hidden.</summary>
+    public void pauseGame(PauseCause cause)
+    {
+        if (pausePanel?.Pause(flow, timer, cause) == true) keepGame();
+    }
+
+    /// <summary>Closes the pause panel and plays on; the clock gets its half-second lead-in again.</summary>
+    public void resumeGame() => pausePanel?.Resume(flow, timer);
+
+    public void showRules() => pausePanel?.ShowRules();
+
+    public void closeRules() => pausePanel?.CloseRules();
+
+    /// <summary>Leaves the game for the settings screen; the next game started there starts clean, and this one is not kept.</summary>
     public void leaveGame()
     {
         Logs.info("Game left");
+        SavedGame.Drop();
         SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameConfig);
     }
 
@@ -138,14 +207,27 @@ public sealed class CanvasGame : Component, ILanguageTexts
             timer.setBarColor(barColor);
             timer.changecolor = warnNearEnd;
             timer.startTime();
+            if (resuming != null)
+            {
+                // A kept turn goes on with the time it had left, once the players resume it.
+                timer.pause();
+                timer.setTimeLeft(resuming.SecondsLeft);
+            }
         }
         panelGame?.SetActive(true);
         panelInfo?.SetActive(false);
         setColorTeam();
         Util.screenOn();
-        GameAchievements.turnStarted();
         puntuation = GamePref.getPoints();
         ShowScore();
+        if (resuming != null)
+        {
+            // The card that was in play, not a new one.
+            flow.Card.CardShown();
+            showPregunta();
+            return;
+        }
+        GameAchievements.turnStarted();
         getNewPregunta();
     }
 
@@ -197,10 +279,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
         if ((equip == 1 ? team1Points : team2Points) == puntsVictoria)
         {
             flow.GoTo(RoundState.Settling);
-            // The held time does not count: the turn closes a second of play after the winning answer.
-            yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-            goFinish();
-            yield return new WaitForSeconds(0.1f);
+            yield return closeTurn();
             yield break;
         }
         GamePref.saveNivellQuiz(GamePref.getNivellQuiz() + 1);
@@ -208,10 +287,25 @@ public sealed class CanvasGame : Component, ILanguageTexts
         yield return new WaitForSeconds(0.1f);
     }
 
+    /// <summary>The second after a winning answer; the held time does not count: the turn closes a second of play after it.</summary>
+    private IEnumerator closeTurn()
+    {
+        yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
+        goFinish();
+        yield return new WaitForSeconds(0.1f);
+    }
+
     public void getNewPregunta()
     {
         flow.Card.CardShown();
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
+        showPregunta();
+        keepGame();
+    }
+
+    /// <summary>Shows the current card: its word, and as many forbidden words as the difficulty asks for.</summary>
+    private void showPregunta()
+    {
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         string language = Idioma.getIdioma();
         if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);

@@ -50,8 +50,8 @@ public sealed class CanvasGamePic : Component
     /// <summary>The game's score, both teams' points together: the words guessed. The result screen reads it from here.</summary>
     public Text? textScore { get; set; }
 
-    /// <summary>The "leave this game?" question (Esc, or the pause button); while it is open the round is held.</summary>
-    public Dialog? dialogLeave { get; set; }
+    /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
+    public RoundPause? pausePanel { get; set; }
 
     /// <summary>Where the game is; presses, the clock and the end follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
@@ -66,6 +66,7 @@ public sealed class CanvasGamePic : Component
         team1Points = team2Points = 0;
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         bool catchphrase = IsCatchphrase;
+        var saved = SavedGame.TakeResuming(GamePref.getGameMode());
         flow = NewFlow()
             .OnEnter(RoundState.Settling, () => timer?.pause())
             .OnEnter(RoundState.Over, ShowResult);
@@ -76,6 +77,12 @@ public sealed class CanvasGamePic : Component
             timer.Enabled = true;
             timer.callback = finishTime;
             timer.startTime();
+            if (saved != null)
+            {
+                // A kept game goes on with the time it had left, once the players resume it.
+                timer.pause();
+                timer.setTimeLeft(saved.SecondsLeft);
+            }
         }
         ImageCachtPhrase?.GameObject.SetActive(catchphrase);
         if (catchphrase)
@@ -86,39 +93,102 @@ public sealed class CanvasGamePic : Component
         if (TextInfo != null) TextInfo.Content = Idioma.getText(catchphrase ? "info_catch" : "info_pictonary");
         Util.screenOn();
         flow.GoTo(RoundState.Playing);
-        getNewPregunta();
+        if (saved == null)
+        {
+            getNewPregunta();
+        }
+        else
+        {
+            Logs.info("Kept game resumed: " + saved.Team1Points + " to " + saved.Team2Points + " " + saved.Phase);
+            (team1Points, team2Points) = (saved.Team1Points, saved.Team2Points);
+            // The word that was in play, not a new one.
+            showPregunta();
+        }
         CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageB1, ImageTeam1Points);
         CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageB2, ImageTeam2Points);
         updateBars();
+        // Every point, word and end is kept at once, so a closed window loses nothing.
+        flow.Changed += (_, _) => keepGame();
+        if (saved == null)
+        {
+            keepGame();
+            return;
+        }
+        if (saved.Phase == RoundState.Settling)
+        {
+            flow.GoTo(RoundState.Settling);
+            StartCoroutine(closeGame());
+        }
+        pausePanel?.Pause(flow, timer, PauseCause.Resumed);
     }
 
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
-        if (LeaveQuestion.BackPressed(this)) askLeave();
+        if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
     }
 
     protected override void OnDisable() => Util.screenOff();
 
-    public void askLeave() => LeaveQuestion.Ask(dialogLeave, flow, timer);
+    /// <summary>The game stops when the window loses the focus: nobody is looking at it.</summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) return;
+        if (RoundPause.OnFocusLoss) pauseGame(PauseCause.Focus);
+        else keepGame();
+    }
 
-    public void resumeGame() => LeaveQuestion.Resume(dialogLeave, flow, timer);
+    protected override void OnApplicationQuit() => keepGame();
 
-    /// <summary>Leaves the game: Pictionary for its settings, Catchphrase (which has none) for the main screen.</summary>
+    /// <summary>The pause button.</summary>
+    public void pauseGame() => pauseGame(PauseCause.Button);
+
+    /// <summary>Opens the pause panel and holds the game: the clock (and its ticking) stops and the word is hidden.</summary>
+    public void pauseGame(PauseCause cause)
+    {
+        if (pausePanel?.Pause(flow, timer, cause) == true) keepGame();
+    }
+
+    public void resumeGame() => pausePanel?.Resume(flow, timer);
+
+    public void showRules() => pausePanel?.ShowRules();
+
+    public void closeRules() => pausePanel?.CloseRules();
+
+    /// <summary>Leaves the game: Pictionary for its settings, Catchphrase (which has none) for the main screen; the game is not kept.</summary>
     public void leaveGame()
     {
         Logs.info("Game left");
         As?.Stop();
+        SavedGame.Drop();
         SceneManagerNorvo.openSceneStatic(IsCatchphrase ? SceneManagerNorvo.MainScene : SceneManagerNorvo.GameConfig);
+    }
+
+    /// <summary>Keeps the game as it stands in the preferences; a finished game is forgotten.</summary>
+    private void keepGame()
+    {
+        if (flow.State == RoundState.Over)
+        {
+            SavedGame.Drop();
+            return;
+        }
+        SavedGame.Keep(SavedGame.Of(flow.State, 1, team1Points, team2Points, 0, 0, timer?.getTimeLeft() ?? 0f));
     }
 
     /// <summary>Draws a new card and shows its word; the word must be on screen a moment before a point counts.</summary>
     public void getNewPregunta()
     {
+        DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
+        showPregunta();
+        keepGame();
+    }
+
+    /// <summary>Shows the current card's word, to be answered once it has been on screen a moment.</summary>
+    private void showPregunta()
+    {
         flow.Card.CardShown();
         canvasGame?.SetActive(true);
         if (!IsCatchphrase) imageButtonChangeAnswer?.GameObject.SetActive(false);
-        DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
     }
@@ -147,17 +217,23 @@ public sealed class CanvasGamePic : Component
         {
             // The word stays for the other team; the press only has to settle before the next point.
             flow.Card.CardShown();
+            keepGame();
             yield break;
         }
         if (team1Points == puntsVictoria || team2Points == puntsVictoria)
         {
             flow.GoTo(RoundState.Settling);
-            // Time under the leave question does not count: the game closes a second of play after the point.
-            yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-            goFinish();
+            yield return closeGame();
             yield break;
         }
         getNewPregunta();
+    }
+
+    /// <summary>The second after the winning point; time under the pause does not count: the game closes a second of play after it.</summary>
+    private IEnumerator closeGame()
+    {
+        yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
+        goFinish();
     }
 
     /// <summary>The timer's end: the time is up, whoever is ahead.</summary>

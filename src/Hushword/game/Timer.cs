@@ -99,6 +99,18 @@ public sealed class Timer : Component
         if (!isTimeFinish && IsActiveAndEnabled) StartCoroutine(quitPause());
     }
 
+    /// <summary>Seconds left in the current run (seconds mode), never below 0.</summary>
+    public float getTimeLeft() => Math.Max(0f, seconds + Hundredths / 100f);
+
+    /// <summary>Sets the time left of the current run, as a kept game comes back with it; the pause flag is not changed.</summary>
+    public void setTimeLeft(float secondsLeft)
+    {
+        float left = Math.Clamp(secondsLeft, 0f, timeSeconds);
+        seconds = MathF.Floor(left);
+        miliseconds = (left - seconds) * 100f;
+        Refresh();
+    }
+
     /// <summary>The part of the run already used, from 0 to 1.</summary>
     public float getAmount() => (timeSeconds - (seconds + Hundredths / 100f)) / timeSeconds;
 

@@ -18,7 +18,7 @@ public static class GameSceneBuilder
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
-        game.dialogLeave = LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
+        game.pausePanel = PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
@@ -31,7 +31,7 @@ public static class GameSceneBuilder
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
-        PauseButton(board, game.askLeave).Place(pauseBox);
+        PauseButton(board, game.pauseGame).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
         var (label, value) = Box.All.Column(0, 0.4f, 0.6f);
@@ -67,15 +67,15 @@ public static class GameSceneBuilder
         return (points, pointsText, skips, skipsText);
     }
 
-    /// <summary>The pause button: its caption over the Esc key cap, so a long word keeps a readable size.</summary>
-    internal static Button PauseButton(GameObject board, Action askLeave)
+    /// <summary>The pause button: its caption over its key cap, so a long word keeps a readable size.</summary>
+    internal static Button PauseButton(GameObject board, Action pause)
     {
-        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, askLeave);
+        var button = UiKit.Button(board, "ButtonPause", Theme.Neutral, pause);
         var (caption, key) = Box.All.Inset(8).Column(4, 1f, 0.8f);
         UiKit.Tagged(button.GameObject, "Text", "round_pause", 24, Theme.Text, bold: true).Place(caption);
         var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(key.Middle(0.8f));
         cap.RaycastTarget = false;
-        UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(Key.Escape), 18, Theme.Text, bold: true);
+        UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(Key.P), 18, Theme.Text, bold: true);
         return button;
     }
 
@@ -172,20 +172,10 @@ public static class GameSceneBuilder
         return button;
     }
 
-    /// <summary>"Leave this game?": Resume (also Esc or a press beside it) or Leave; every round builds its question here.</summary>
-    internal static Dialog LeaveQuestionDialog(Runtime rt, GameObject root, Action resume, Action leave)
+    /// <summary>The round's pause panel and the rules over it; the card ("PanelGame/Card") hides while it is open. Every round builds its pause here.</summary>
+    internal static RoundPause PausePanel(Runtime rt, GameObject root, PauseActions actions)
     {
-        var dialog = DialogKit.Build(rt, "DialogLeave", new DialogOptions
-        {
-            TitleTag = "leave_game_title",
-            MessageTag = "leave_game_message",
-            Buttons =
-            [
-                new DialogButton("ButtonResume", "leave_game_resume", resume) { Primary = true, KeyCap = UiKit.KeyCap(Key.Escape) },
-                new DialogButton("ButtonLeave", "leave_game_leave", leave),
-            ],
-        }, root);
-        dialog.Dismissed += resume;
-        return dialog;
+        var (panel, rules) = PausePanelBuilder.Build(rt, root, actions);
+        return new RoundPause(panel, root.Find("PanelGame/Card"), rules);
     }
 }

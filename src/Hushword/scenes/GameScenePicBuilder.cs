@@ -22,7 +22,7 @@ public static class GameScenePicBuilder
 
         BuildScoreboard(rt, root, game, timer);
         BuildGamePanel(root, game);
-        game.dialogLeave = GameSceneBuilder.LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
+        game.pausePanel = GameSceneBuilder.PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
     }
 
@@ -31,7 +31,7 @@ public static class GameScenePicBuilder
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, middleBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f);
-        GameSceneBuilder.PauseButton(board, game.askLeave).Place(pauseBox);
+        GameSceneBuilder.PauseButton(board, game.pauseGame).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
         var middle = UiKit.Node(board, "Middle").Place(middleBox);
         (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", "team_2", team2Box);

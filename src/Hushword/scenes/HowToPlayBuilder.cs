@@ -12,7 +12,12 @@ public static class HowToPlayBuilder
         var back = root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.GameConfig);
         var rules = root.AddComponent<CanvasHowToPlayHushword>(c => c.backButton = back);
 
-        var header = UiKit.Header(root, "how_to_play", back);
+        AddPage(UiKit.Header(root, "how_to_play", back), root, rules);
+    }
+
+    /// <summary>The read-aloud button in <paramref name="header"/>, and the scrolling page of rules under it.</summary>
+    internal static void AddPage(GameObject header, GameObject root, CanvasHowToPlayHushword rules)
+    {
         var readAloud = UiKit.CaptionButton(header, "ButtonReadAloud", "read_aloud", Theme.Neutral, Theme.Text, 28, static () => { });
         readAloud.Transform.Place(new Vector2(1, 0.5f), new Vector2(250, 70), new Vector2(-30, 0));
 

@@ -49,7 +49,9 @@ public static class MainSceneBuilder
 
         // The maker's announcement, when the server has one and the day allows it.
         NotificationDialogBuilder.Build(root);
-        // Built after it, so it starts after it and stays away when the announcement shows.
+        // A game left unfinished: offered over the announcement, and the rate-us prompt stays away from it.
+        ResumeOfferBuilder.Build(rt, root);
+        // Built after them, so it starts after them and stays away when either shows.
         RateUsDialogBuilder.Build(root);
 
         UiKit.Responsive(root, landscape =>

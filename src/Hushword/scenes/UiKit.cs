@@ -170,11 +170,19 @@ public static class UiKit
     /// <summary>A title bar with a back button (Esc) on its left, wired to the screen's back behaviour.</summary>
     public static GameObject Header(GameObject root, string titleTag, BackButton back)
     {
+        ArgumentNullException.ThrowIfNull(back);
+        var header = Header(root, titleTag, static () => { });
+        back.ButtonBack = header.Find("ButtonBack")!.GetComponent<Button>();
+        return header;
+    }
+
+    /// <summary>A screen's title with a back button that does <paramref name="back"/>.</summary>
+    public static GameObject Header(GameObject root, string titleTag, Action back)
+    {
         var header = Node(root, "Header").At(0, 0, 1, 0);
         header.Transform.OffsetMax = new Vector2(0, 110);
-        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, static () => { }, KeyCap(Key.Escape));
+        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, back, KeyCap(Key.Escape));
         button.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 70), new Vector2(30, 0));
-        back.ButtonBack = button;
         Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);
         return header;
     }

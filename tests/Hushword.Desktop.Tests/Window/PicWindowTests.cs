@@ -64,7 +64,7 @@ public sealed class PicWindowTests : IDisposable
         player.Shot("5-pictionary-result");
 
         // Catchphrase: from the main screen by its key, straight into the round; a point each, a new word,
-        // the leave question opened and closed, then the hidden clock runs out.
+        // the pause panel opened and closed, then the hidden clock runs out.
         player.Then(() => player.Key("Escape"), WindowPlayer.Loaded(SceneManagerNorvo.MainScene));
         player.Then(() => player.Key("c"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
         Thread.Sleep(WindowPlayer.Settle);
@@ -75,8 +75,8 @@ public sealed class PicWindowTests : IDisposable
         int words = game.Count("Correct : ");
         player.Click(Round + "Card/ButtonNewWord");
         game.WaitForLine("Correct : ", words + 1);
-        player.Then(() => player.Click("CanvasGamePic/Scoreboard/ButtonPause"), "Leave question open");
-        player.Shot("7-catchphrase-leave-question");
+        player.Then(() => player.Click("CanvasGamePic/Scoreboard/ButtonPause"), "Game paused (button)");
+        player.Shot("7-catchphrase-pause");
         player.Then(() => player.Key("Escape"), "Game resumed");
         player.Shot("8-catchphrase-after-points");
         game.WaitForLine("Time is Finished", seconds: 90);

@@ -31,6 +31,12 @@ internal sealed class WindowPlayer
 
     public (int Width, int Height) Size { get; }
 
+    /// <summary>Another window takes the keyboard: the game's window loses the focus, as when the player looks elsewhere.</summary>
+    public void LookAway() => XDoTool.Run(display, "windowfocus", XDoTool.RootWindow(display));
+
+    /// <summary>The game's window has the keyboard again.</summary>
+    public void LookBack() => XDoTool.Run(display, "windowfocus", "--sync", window);
+
     public WindowLayout Layout { get; }
 
     /// <summary>How long a key or button is held: longer than a frame, even a slow one (polled input misses shorter presses).</summary>

@@ -27,6 +27,10 @@ internal static class XDoTool
     public static string FindWindow(string display, string title) =>
         Run(display, "search", "--sync", "--name", $"^{title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
 
+    /// <summary>The id of the screen's root window: focusing it takes the focus from every window on the screen.</summary>
+    public static string RootWindow(string display) =>
+        Run(display, "search", "--maxdepth", "0", "--name", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+
     public static (int X, int Y) Position(string display, string window)
     {
         var values = Geometry(display, window);
