@@ -153,10 +153,14 @@ public sealed class CustomDeck
 public sealed record DeckProblem(int Line, string Tag, IReadOnlyList<string> Args, string Text)
 {
     /// <summary>The reason in the interface language.</summary>
-    public string Reason()
+    public string Reason() => Format(Tag, [.. Args]);
+
+    /// <summary>The text of a translation tag with its {0}, {1}… replaced by <paramref name="args"/>.</summary>
+    public static string Format(string tag, params string[] args)
     {
-        string text = Idioma.getText(Tag);
-        for (int i = 0; i < Args.Count; i++) text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", Args[i], StringComparison.Ordinal);
+        ArgumentNullException.ThrowIfNull(args);
+        string text = Idioma.getText(tag);
+        for (int i = 0; i < args.Length; i++) text = text.Replace("{" + i.ToString(CultureInfo.InvariantCulture) + "}", args[i], StringComparison.Ordinal);
         return text;
     }
 }

@@ -218,7 +218,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
         int k = dificulty switch { 3 => 5, 2 => 4, _ => 3 };
         if (textProhibides != null)
         {
-            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(k).Select(w => TextCase.Upper(w, language)));
+            // A group's own card may have fewer forbidden words than the difficulty shows: it shows those it has.
+            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(k).Select(w => TextCase.Upper(w, language)));
         }
     }
 
