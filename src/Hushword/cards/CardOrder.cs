@@ -45,26 +45,28 @@ internal sealed class CardOrder
         drawn[index >> 3] |= (byte)(1 << (index & 7));
     }
 
-    /// <summary>How many of the cards 1 to <paramref name="count"/> − 1 are not drawn yet.</summary>
-    public int Remaining(int count)
+    /// <summary>How many of the cards 1 to <paramref name="count"/> − 1 that <paramref name="wanted"/> takes are not drawn yet.</summary>
+    public int Remaining(int count, Func<int, bool> wanted)
     {
+        ArgumentNullException.ThrowIfNull(wanted);
         int left = 0;
         for (int i = 1; i < count; i++)
         {
-            if (!IsDrawn(i)) left++;
+            if (!IsDrawn(i) && wanted(i)) left++;
         }
         return left;
     }
 
-    /// <summary>A card of 1 to <paramref name="count"/> − 1 not drawn yet, each as likely; 0 when none is left.</summary>
-    public int PickUndrawn(int count, Random random)
+    /// <summary>A wanted card of 1 to <paramref name="count"/> − 1 not drawn yet, each as likely; 0 when none is left.</summary>
+    public int PickUndrawn(int count, Func<int, bool> wanted, Random random)
     {
-        int left = Remaining(count);
+        ArgumentNullException.ThrowIfNull(random);
+        int left = Remaining(count, wanted);
         if (left == 0) return 0;
         int k = random.Next(left);
         for (int i = 1; i < count; i++)
         {
-            if (IsDrawn(i)) continue;
+            if (IsDrawn(i) || !wanted(i)) continue;
             if (k-- == 0) return i;
         }
         return 0;

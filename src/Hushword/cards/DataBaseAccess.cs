@@ -39,7 +39,12 @@ public static class DataBaseAccess
         prefs.SetString(Keys.QuestionActual, card.shufledQuestion);
     }
 
-    /// <summary>A card of the chosen own deck (plain text, checked when read), or null when none is chosen or it has no card.</summary>
+    /// <summary>
+    /// A card of the chosen own deck (plain text, checked when read), or null when none is chosen or it
+    /// has no card. An own card may have fewer forbidden words than the Hushword round shows: there,
+    /// cards with enough of them come first, then cards with any, so a card of the word alone (kept
+    /// for Pictionary and Catchphrase) turns up in Hushword only when the deck has nothing else.
+    /// </summary>
     private static preguntes? DrawFromOwnDeck()
     {
         var deck = OwnDecks.Current();
@@ -49,8 +54,14 @@ public static class DataBaseAccess
             Logs.warn("The deck " + LogText.Escape(deck.Name) + " has no card to play; using the built-in cards");
             return null;
         }
+        int mode = GamePref.getGameMode();
+        int shown = mode is GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE ? 0 : CanvasGame.ForbiddenShown(Shared.get(Keys.Dificultat, 3));
+        int Forbidden(int at) => deck.Cards[at - 1].Skip(1).Count(f => f.Length > 0);
+        int need = Enumerable.Range(1, deck.Cards.Count).Any(i => Forbidden(i) >= shown) ? shown : Math.Min(shown, 1);
+        if (need < shown) Logs.info("The deck " + LogText.Escape(deck.Name) + " has no card with " + shown + " forbidden words; cards with fewer are shown");
         // Index 0 stands for nothing, as a list's header line does, so a card's id is its place in the deck from 1.
-        int at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true);
+        int at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, i => Forbidden(i) >= need);
+        if (at == 0) at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, _ => true);
         var fields = deck.Cards[at - 1];
         return preguntes.FromDeciphered(at, [.. fields, .. Enumerable.Repeat("", 6 - fields.Length)]);
     }
@@ -86,20 +97,22 @@ public static class DataBaseAccess
     /// <summary>
     /// The index (1 to <paramref name="count"/> − 1) of a whole card, or 0 when no index is whole.
     /// The plain draw takes any index at random; with the order kept (<see cref="CardOrder"/>) it
-    /// takes one not drawn since the order began. Either way a damaged card is passed over by
+    /// takes one not drawn since the order began. Only the cards <paramref name="wanted"/> takes
+    /// count (the rest are neither drawn nor used up). Either way a damaged card is passed over by
     /// scanning on from it (wrapping) rather than drawing again: a few damaged lines then never send
     /// the game to another list, and only a list without one whole line does.
     /// </summary>
-    private static int Draw(int count, string orderName, Func<int, bool> whole)
+    private static int Draw(int count, string orderName, Func<int, bool> whole, Func<int, bool>? wanted = null)
     {
         var random = GameContext.Current.Random;
+        wanted ??= static _ => true;
         if (!CardOrder.Enabled)
         {
             int drawn = random.Next(1, count);
             for (int step = 0; step < count - 1; step++)
             {
                 int at = 1 + (drawn - 1 + step) % (count - 1);
-                if (whole(at)) return at;
+                if (wanted(at) && whole(at)) return at;
             }
             return 0;
         }
@@ -107,16 +120,16 @@ public static class DataBaseAccess
         // Two passes: what is left of this order, then, when that was used up or only damaged, a new order.
         for (int pass = 0; pass < 2; pass++)
         {
-            if (order.Remaining(count) == 0)
+            if (order.Remaining(count, wanted) == 0)
             {
                 Logs.info("Card order of " + orderName + " used up (" + (count - 1) + " cards); a new order begins");
                 order.Clear();
             }
-            int drawn = order.PickUndrawn(count, random);
+            int drawn = order.PickUndrawn(count, wanted, random);
             for (int step = 0; step < count - 1; step++)
             {
                 int at = 1 + (drawn - 1 + step) % (count - 1);
-                if (order.IsDrawn(at)) continue;
+                if (order.IsDrawn(at) || !wanted(at)) continue;
                 // A damaged card is used up too, so the scan doesn't meet it again in this order.
                 order.MarkDrawn(at);
                 if (!whole(at)) continue;

@@ -10,7 +10,7 @@ namespace Hushword;
 /// </summary>
 public static class DeckDialogBuilder
 {
-    private static readonly Vector2 ContentLandscape = new(1100, 380);
+    private static readonly Vector2 ContentLandscape = new(1100, 400);
     private static readonly Vector2 ContentPortrait = new(1100, 1300);
 
     public static DialogDecks Build(Runtime rt, GameObject parent)
@@ -62,7 +62,7 @@ public static class DeckDialogBuilder
             s.LineStep = 50;
         });
 
-        var (chooserL, toggleL, statusL, reportL) = Box.All.Column(14, Cell.Units(80), Cell.Units(70), Cell.Units(44), Cell.Share(1));
+        var (chooserL, toggleL, statusL, reportL) = Box.All.Column(10, Cell.Units(70), Cell.Units(60), Cell.Units(40), Cell.Share(1));
         var (chooserP, toggleP, statusP, reportP) = Box.All.Column(24, Cell.Units(130), Cell.Units(120), Cell.Units(80), Cell.Share(1));
         chooser.Place(chooserL, chooserP);
         noRepeat.Place(toggleL, toggleP);
