@@ -7,13 +7,13 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_read_in_either_spelling()
     {
-        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080"]);
-        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080"]);
+        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080", "--deck", "our words.txt"]);
+        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080", "--deck=our words.txt"]);
         foreach (var result in new[] { spaced, joined })
         {
             Assert.Null(result.Error);
             Assert.Equal(
-                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080" },
+                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080", Deck = "our words.txt" },
                 result.Options);
         }
     }
@@ -43,6 +43,7 @@ public class CommandLineTests
     [InlineData("--lang", "EN", "got 'EN'")]
     [InlineData("--lang", "../en", "--lang wants")]
     [InlineData("--lang", null, "needs a value")]
+    [InlineData("--deck", null, "needs a value")]
     public void Bad_values_are_refused_with_a_message_that_names_the_problem(string flag, string? value, string expected)
     {
         var args = value == null ? new[] { flag } : new[] { flag, value };
@@ -63,7 +64,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--deck", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }
