@@ -63,6 +63,7 @@ public static class DataBaseAccess
         int at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, i => Forbidden(i) >= need);
         if (at == 0) at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, _ => true);
         var fields = deck.Cards[at - 1];
+        Logs.info("Card " + at + " of deck " + LogText.Escape(deck.Name));
         return preguntes.FromDeciphered(at, [.. fields, .. Enumerable.Repeat("", 6 - fields.Length)]);
     }
 

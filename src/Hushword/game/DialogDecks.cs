@@ -43,6 +43,7 @@ public sealed class DialogDecks : Component, ILanguageTexts
         }
         Refresh();
         dialog?.Show();
+        Logs.info("Cards dialog opened on " + (OwnDecks.Chosen() is { IsBuiltIn: false } own ? LogText.Escape(own.Name) : "the built-in cards"));
     }
 
     /// <summary>Chooses the next (+1) or the previous (−1) deck.</summary>
@@ -85,12 +86,15 @@ public sealed class DialogDecks : Component, ILanguageTexts
         {
             ReadFromResources.setFileName();
             ReadFromResources.Load();
-            return Tr("deck_count", Decimal(Math.Max(0, ReadFromResources.getCount() - 1)));
+            return Count("deck_count", "deck_count_one", Math.Max(0, ReadFromResources.getCount() - 1));
         }
-        string status = Tr("deck_count", Decimal(deck.Cards.Count));
-        if (deck.Skipped.Count > 0) status += " · " + Tr("deck_skipped_count", Decimal(deck.Skipped.Count));
+        string status = Count("deck_count", "deck_count_one", deck.Cards.Count);
+        if (deck.Skipped.Count > 0) status += " · " + Count("deck_skipped_count", "deck_skipped_one", deck.Skipped.Count);
         return status;
     }
+
+    /// <summary>A count in words: one has a text of its own ("1 card"), every other number the tag's.</summary>
+    private static string Count(string tag, string one, int n) => n == 1 ? Idioma.getText(one) : Tr(tag, Decimal(n));
 
     /// <summary>The own deck's faults, then each skipped line with its number and why; where own decks go.</summary>
     public static string Report(CustomDeck? deck)
