@@ -102,6 +102,15 @@ public sealed class OwnDeckTests : IDisposable
         Assert.Equal(CustomDeck.MaxLines, longDeck.Cards.Count);
         Assert.Equal("w" + CustomDeck.MaxLines, longDeck.Cards[^1][0]);
 
+        // A pipe or a folder where a deck file should be: nothing waits on it, nothing escapes.
+        string fifo = Path.Combine(data.FullName, "pipe.txt");
+        if (File.Exists("/usr/bin/mkfifo"))
+        {
+            System.Diagnostics.Process.Start("mkfifo", [fifo])!.WaitForExit();
+            var pipe = CustomDeck.Load(fifo, "pipe.txt", "en");
+            Assert.Empty(pipe.Cards);
+        }
+        Assert.Equal("deck_unreadable", CustomDeck.Load(data.FullName, "folder", "en").Fault?.Tag);
         var missing = CustomDeck.Load(Path.Combine(Path.GetTempPath(), "no-such-deck-" + Guid.NewGuid() + ".txt"), "gone.txt", "en");
         Assert.Equal("deck_unreadable", missing.Fault?.Tag);
     }

@@ -48,11 +48,15 @@ public sealed class CustomDeck
         ArgumentNullException.ThrowIfNull(path);
         try
         {
+            // The size first, without opening: a pipe or a device has none, and opening one could wait forever.
+            var info = new FileInfo(path);
+            if (!info.Exists) throw new FileNotFoundException("no such file", path);
+            if (info.Length > MaxBytes) return Refused(name, TooBig());
+            if (info.Length == 0) return Read(name, [], code);
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (stream.Length > MaxBytes) return Refused(name, TooBig());
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return Read(name, bytes, code);
+            var bytes = new byte[info.Length];
+            int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            return Read(name, bytes[..read], code);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {

@@ -56,7 +56,6 @@ public static class DeckCheck
                 else Add(FindingKind.Format, $"{count} fields, a card has its word and at most five forbidden words", "deck_bad_fields", count);
                 continue;
             }
-            int blocking = problems.Count(p => p.Blocks);
             for (int f = 0; f < fields.Count; f++)
             {
                 string field = fields[f];
@@ -81,16 +80,17 @@ public static class DeckCheck
                 else if (sameCapitals) Add(FindingKind.DuplicateInCapitals, $"\"{word}\" shows as {card.Capitals}, as the card of line {seenCapitals[card.Capitals]} does", "deck_duplicate", word, Decimal(seenCapitals[card.Capitals]));
                 else if (sameLetters) Add(FindingKind.DuplicateFolded, $"\"{word}\" is the card of line {seenFolded[card.Folded[0]]} when accents and case are folded", "deck_duplicate", word, Decimal(seenFolded[card.Folded[0]]));
             }
-            CheckForbidden(card, Add);
-            // A card the encipherer refuses is no card for the checks between cards either.
-            if (!exactlySix && problems.Count(p => p.Blocks) > blocking) continue;
+            CheckForbidden(card, Add, notes: exactlySix);
             cards.Add(card);
         }
-        CheckPairs(cards, problems);
+        // Shared stems and near-duplicates are a reviewer's notes, never a reason to refuse a card; a
+        // group's deck is checked for what refuses a card only (a deck of cards sharing a word would
+        // make a note for every pair of them).
+        if (exactlySix) CheckPairs(cards, problems);
         return [.. problems.OrderBy(p => p.Line).ThenBy(p => p.Kind)];
     }
 
-    private static void CheckForbidden(DeckCard card, Action<FindingKind, string, string, string[]> add)
+    private static void CheckForbidden(DeckCard card, Action<FindingKind, string, string, string[]> add, bool notes)
     {
         string word = card.Fields[0];
         var onCard = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
@@ -109,6 +109,7 @@ public static class DeckCheck
                 add(FindingKind.Format, $"forbidden word {f} \"{forbidden}\" is repeated on the card", "deck_repeated_forbidden", [number, forbidden]);
                 continue;
             }
+            if (!notes) continue;
             if (Stems.Shared(card.Folded[0], card.Folded[f]) is { } stem)
             {
                 add(FindingKind.FormOfWord, $"forbidden word {f} \"{forbidden}\" shares \"{stem}\" with the card's word \"{word}\"", "", []);
