@@ -43,6 +43,9 @@ public sealed class DeckWindowTests : IDisposable
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
         prefs.SetInt(Keys.FirstTimeCoins, 1);
         prefs.SetString(Keys.Idioma, "en");
+        // The colours a first run writes (the marker above skips it), so the round paints its card.
+        prefs.SetString(Keys.ColorTeam1, Keys.DefaultColorTeam1);
+        prefs.SetString(Keys.ColorTeam2, Keys.DefaultColorTeam2);
         prefs.Save();
         GameProcess.ReturningPlayer(DataDir);
         Directory.CreateDirectory(Path.Combine(DataDir, "decks"));
