@@ -121,7 +121,8 @@ public static class DataBaseAccess
         // Two passes: what is left of this order, then, when that was used up or only damaged, a new order.
         for (int pass = 0; pass < 2; pass++)
         {
-            if (order.Remaining(count, wanted) == 0)
+            bool fresh = order.Remaining(count, wanted) == 0;
+            if (fresh)
             {
                 Logs.info("Card order of " + orderName + " used up (" + (count - 1) + " cards); a new order begins");
                 order.Clear();
@@ -137,6 +138,8 @@ public static class DataBaseAccess
                 order.Save();
                 return at;
             }
+            // A new order that met no whole card: the list has none, and a second pass would find none either.
+            if (fresh) break;
         }
         order.Save();
         return 0;
