@@ -10,6 +10,7 @@ public class GameDataBenchmark
 {
     private HeadlessHost host = null!;
     private string thousandCards = "";
+    private byte[] ownDeck = [];
     private int draw;
 
     [GlobalSetup]
@@ -28,6 +29,8 @@ public class GameDataBenchmark
         }
         thousandCards = list.ToString();
         host.Resources.AddText("Bench deck", thousandCards);
+        // A group's own deck as big as the reader takes, every card sharing a word with every other.
+        ownDeck = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, CustomDeck.MaxLines).Select(i => $"palabra{i}\tfiesta\tamigos\tnoche {i}\tmúsica\tbaile\n")));
     }
 
     [Benchmark]
@@ -36,8 +39,22 @@ public class GameDataBenchmark
     [Benchmark]
     public void ReloadTable() => Idioma.updateTranslations();
 
+    /// <summary>A draw in the deck's order (the default): no card again before the deck is used up.</summary>
     [Benchmark]
     public void GetQuestion() => DataBaseAccess.GetQuestion(draw++);
+
+    /// <summary>The plain random draw, for comparison.</summary>
+    [Benchmark]
+    public void GetQuestionPlain()
+    {
+        host.Prefs.SetInt(Keys.NoRepeatCards, 0);
+        DataBaseAccess.GetQuestion(draw++);
+        host.Prefs.SetInt(Keys.NoRepeatCards, 1);
+    }
+
+    /// <summary>Reading and checking the largest own deck the game reads.</summary>
+    [Benchmark]
+    public int ReadOwnDeck() => CustomDeck.Read("bench.txt", ownDeck, "es").Cards.Count;
 
     [Benchmark]
     public int LoadThousandCardList()

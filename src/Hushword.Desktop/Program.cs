@@ -36,6 +36,11 @@ public static class Program
             Say(badTarget);
             return CantStartExitCode;
         }
+        if (options.Deck != null && StartChecks.DeckFile(options.Deck) is { } badDeck)
+        {
+            Say(badDeck);
+            return CantStartExitCode;
+        }
         if (StartChecks.Display(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
             Say(noDisplay);

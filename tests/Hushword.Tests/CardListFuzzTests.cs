@@ -100,6 +100,8 @@ public class CardListFuzzTests(ITestOutputHelper output)
             try
             {
                 host.Prefs.SetString(Keys.Idioma, language);
+                // Half the lists in the deck's order, whose stored state belongs to another list of the name by now.
+                host.Prefs.SetInt(Keys.NoRepeatCards, n / languages.Length % 2);
                 host.Resources.AddText(name, list.Text);
                 if (name != DataBaseAccess.FallbackList) host.Resources.RemoveText(DataBaseAccess.FallbackList);
 

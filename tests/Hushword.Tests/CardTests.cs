@@ -228,11 +228,16 @@ public class DamagedListTests
         var host = TestGame.Start("it");
         host.Resources.AddText("Hushword - IT", Mostly(DamagedLine(kind)));
         host.Resources.AddText("Hushword - EN", "header\n" + Line(Cipher, "english", "a", "b", "c", "d", "e") + "\n");
-        for (int i = 0; i < 20; i++)
+        // In the deck's order and in the plain random draw alike.
+        foreach (int noRepeat in new[] { 1, 0 })
         {
-            DataBaseAccess.GetQuestion(i);
-            string card = DataBaseAccess.getPreguntaActual();
-            Assert.True(card.StartsWith("16;good;", StringComparison.Ordinal), kind + ": " + card);
+            Shared.save(Keys.NoRepeatCards, noRepeat);
+            for (int i = 0; i < 20; i++)
+            {
+                DataBaseAccess.GetQuestion(i);
+                string card = DataBaseAccess.getPreguntaActual();
+                Assert.True(card.StartsWith("16;good;", StringComparison.Ordinal), kind + ": " + card);
+            }
         }
     }
 

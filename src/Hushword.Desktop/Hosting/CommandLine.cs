@@ -21,6 +21,9 @@ internal sealed record LaunchOptions
 
     /// <summary>No house adverts for this run (a shared screen at an event, or a test of the rest).</summary>
     public bool NoAdverts { get; init; }
+
+    /// <summary>A group's own cards for this run: a text file, one card a line.</summary>
+    public string? Deck { get; init; }
 }
 
 /// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
@@ -51,6 +54,9 @@ internal static class CommandLine
           --debug             write the game's own debug lines to the log
           --announcements URL fetch the maker's announcements from this server for this run
                               (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
+          --deck FILE         play a group's own cards from this text file: one card a line,
+                              the word and up to five forbidden words, separated by tabs
+                              (the decks folder of the data folder is offered too)
           --no-adverts        show no house adverts in this run
           --help              show this text
           --version           show the version
@@ -92,7 +98,7 @@ internal static class CommandLine
                 case "--no-adverts" when inline == null:
                     options = options with { NoAdverts = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements":
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements" or "--deck":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -122,6 +128,9 @@ internal static class CommandLine
                     break;
                 case "--announcements":
                     options = options with { Announcements = value };
+                    break;
+                case "--deck":
+                    options = options with { Deck = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");

@@ -106,6 +106,12 @@ internal sealed class GameWorld : IDisposable
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);
         if (options.Lang != null) Idioma.saveIdioma(options.Lang);
+        if (options.Deck != null)
+        {
+            // The run plays the file it was given; the settings screen can still choose another deck.
+            GameContext.Current.DeckFile = Path.GetFullPath(options.Deck);
+            OwnDecks.Choose(OwnDecks.Entries().Find(e => e.Id == OwnDecks.CommandLineId)!);
+        }
         string scene = options.Scene ?? HushwordGame.StartScene;
         if (!runtime.Scenes.Contains(scene))
         {

@@ -44,6 +44,22 @@ internal static class StartChecks
         return null;
     }
 
+    /// <summary>Null when <paramref name="path"/> is a file the game can read its cards from; else why not.</summary>
+    public static string? DeckFile(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"Can't play the deck {full}: it is a folder.";
+            if (!File.Exists(full)) return $"Can't play the deck {full}: there is no such file.";
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException or UnauthorizedAccessException)
+        {
+            return $"Can't play the deck {path}: {e.Message}";
+        }
+    }
+
     /// <summary>
     /// Null when there is a display to open a window on; else why not. Only a Unix desktop says so
     /// through its environment; an explicit SDL video driver is taken as knowing better.

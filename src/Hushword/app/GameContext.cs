@@ -45,6 +45,9 @@ public sealed class GameContext
 
     internal CardListState Cards { get; } = new();
 
+    /// <summary>A group's own deck given for this run (the desktop's --deck FILE), offered beside the decks folder's.</summary>
+    public string? DeckFile { get; set; }
+
     /// <summary>Bad colour preferences already logged (key and value), so a screen that repaints doesn't repeat them.</summary>
     internal HashSet<string> ReportedColours { get; } = new(StringComparer.Ordinal);
 

@@ -24,6 +24,15 @@ public static class Keys
     public const string QuestionActual = "QUESTION_ACTUAL";
     public const string QuestionActual2 = "QUESTION_ACTUAL2";
 
+    /// <summary>1 (the default): no card comes back until its deck is used up; 0: every draw is at random.</summary>
+    public const string NoRepeatCards = "NoRepeatCards";
+
+    /// <summary>The deck played: "" the built-in cards, or one of the group's own decks (<see cref="OwnDecks"/>).</summary>
+    public const string DeckChoice = "DeckChoice";
+
+    /// <summary>The cards of a deck already drawn since its order last began, followed by the deck's name.</summary>
+    public const string CardOrder = "CardOrder";
+
     // Progress records
     public const string GameMode = "game_mode";
     public const string HushwordCorrectes = "HUSHWORD_CORRECTES";
@@ -79,6 +88,8 @@ public static class Keys
 
     /// <summary>The best score of a mode in a language: the decimal of twice the mode, then the language.</summary>
     public static string bestScore(int mode, string language) => Decimal(2 * mode) + language;
+
+    public static string cardOrder(string deck) => CardOrder + deck;
 
     public static string servicesGames(int mode) => ServicesGames + Decimal(mode);
 

@@ -14,14 +14,16 @@ public static class DataBaseAccess
     public static readonly string[] BuiltInCard = ["Whisper", "quiet", "secret", "ear", "soft", "voice"];
 
     /// <summary>
-    /// Draws a new card from the list of the interface language and makes it current. The game needs
-    /// a card every time: a damaged line is passed over for the next whole one, a list without a
-    /// whole line falls back to the English list, and that failing, to the built-in card; each is logged.
+    /// Draws a new card and makes it current: from the group's own deck when one is chosen and has
+    /// cards, otherwise from the list of the interface language. Unless the plain random draw is set,
+    /// no card comes back before its deck's order is used up. The game needs a card every time: a
+    /// damaged line is passed over for the next whole one, a list without a whole line falls back to
+    /// the English list, and that failing, to the built-in card; each is logged.
     /// </summary>
     public static void GetQuestion(int nivell)
     {
         _ = nivell; // the cards-played counter doesn't steer the draw
-        var card = DrawFromList(null);
+        var card = DrawFromOwnDeck() ?? DrawFromList(null);
         if (card == null)
         {
             Logs.warn("Card list " + ReadFromResources.fileName + " has no usable card; using " + FallbackList);
@@ -37,6 +39,34 @@ public static class DataBaseAccess
         prefs.SetString(Keys.QuestionActual, card.shufledQuestion);
     }
 
+    /// <summary>
+    /// A card of the chosen own deck (plain text, checked when read), or null when none is chosen or it
+    /// has no card. An own card may have fewer forbidden words than the Hushword round shows: there,
+    /// cards with enough of them come first, then cards with any, so a card of the word alone (kept
+    /// for Pictionary and Catchphrase) turns up in Hushword only when the deck has nothing else.
+    /// </summary>
+    private static preguntes? DrawFromOwnDeck()
+    {
+        var deck = OwnDecks.Current();
+        if (deck == null) return null;
+        if (deck.Cards.Count == 0)
+        {
+            Logs.warn("The deck " + LogText.Escape(deck.Name) + " has no card to play; using the built-in cards");
+            return null;
+        }
+        int mode = GamePref.getGameMode();
+        int shown = mode is GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE ? 0 : CanvasGame.ForbiddenShown(Shared.get(Keys.Dificultat, 3));
+        int Forbidden(int at) => deck.Cards[at - 1].Skip(1).Count(f => f.Length > 0);
+        int need = Enumerable.Range(1, deck.Cards.Count).Any(i => Forbidden(i) >= shown) ? shown : Math.Min(shown, 1);
+        if (need < shown) Logs.info("The deck " + LogText.Escape(deck.Name) + " has no card with " + shown + " forbidden words; cards with fewer are shown");
+        // Index 0 stands for nothing, as a list's header line does, so a card's id is its place in the deck from 1.
+        int at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, i => Forbidden(i) >= need);
+        if (at == 0) at = Draw(deck.Cards.Count + 1, OwnDecks.OrderName(deck), _ => true, _ => true);
+        var fields = deck.Cards[at - 1];
+        Logs.info("Card " + at + " of deck " + LogText.Escape(deck.Name));
+        return preguntes.FromDeciphered(at, [.. fields, .. Enumerable.Repeat("", 6 - fields.Length)]);
+    }
+
     /// <summary>A card from the named list, or from the interface language's list when <paramref name="list"/> is null.</summary>
     private static preguntes? DrawFromList(string? list)
     {
@@ -45,24 +75,74 @@ public static class DataBaseAccess
         ReadFromResources.Load();
         int count = ReadFromResources.getCount();
         if (count < 2) return null;
-        ReadFromResources.getRandomLine();
-        int drawn = ReadFromResources.rand;
+        string name = ReadFromResources.fileNameLoaded;
+        string[]? fields = null;
         string? firstFault = null;
-        // Scanning on from the drawn line (wrapping) rather than drawing again: a few damaged lines
-        // then never send the game to another language, and only a list without one whole line does.
-        for (int step = 0; step < count - 1; step++)
+        int first = -1;
+        int at = Draw(count, name.Replace("Hushword - ", "", StringComparison.Ordinal), i =>
         {
-            int at = 1 + (drawn - 1 + step) % (count - 1);
-            var fields = ReadCard(ReadFromResources.getLevel(at), at, out string? fault);
-            if (fields != null)
-            {
-                if (firstFault != null) Logs.warn("Card line " + drawn + " of " + ReadFromResources.fileNameLoaded + " is damaged (" + firstFault + "); using line " + at);
-                return preguntes.FromDeciphered(at, fields);
-            }
+            if (first < 0) first = i;
+            fields = ReadCard(ReadFromResources.getLevel(i), i, out string? fault);
             firstFault ??= fault;
+            return fields != null;
+        });
+        if (at == 0 || fields == null)
+        {
+            Logs.warn("Card list " + name + " has no whole card line (line " + first + ": " + firstFault + ")");
+            return null;
         }
-        Logs.warn("Card list " + ReadFromResources.fileNameLoaded + " has no whole card line (line " + drawn + ": " + firstFault + ")");
-        return null;
+        if (firstFault != null) Logs.warn("Card line " + first + " of " + name + " is damaged (" + firstFault + "); using line " + at);
+        return preguntes.FromDeciphered(at, fields);
+    }
+
+    /// <summary>
+    /// The index (1 to <paramref name="count"/> − 1) of a whole card, or 0 when no index is whole.
+    /// The plain draw takes any index at random; with the order kept (<see cref="CardOrder"/>) it
+    /// takes one not drawn since the order began. Only the cards <paramref name="wanted"/> takes
+    /// count (the rest are neither drawn nor used up). Either way a damaged card is passed over by
+    /// scanning on from it (wrapping) rather than drawing again: a few damaged lines then never send
+    /// the game to another list, and only a list without one whole line does.
+    /// </summary>
+    private static int Draw(int count, string orderName, Func<int, bool> whole, Func<int, bool>? wanted = null)
+    {
+        var random = GameContext.Current.Random;
+        wanted ??= static _ => true;
+        if (!CardOrder.Enabled)
+        {
+            int drawn = random.Next(1, count);
+            for (int step = 0; step < count - 1; step++)
+            {
+                int at = 1 + (drawn - 1 + step) % (count - 1);
+                if (wanted(at) && whole(at)) return at;
+            }
+            return 0;
+        }
+        var order = CardOrder.Load(orderName);
+        // Two passes: what is left of this order, then, when that was used up or only damaged, a new order.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool fresh = order.Remaining(count, wanted) == 0;
+            if (fresh)
+            {
+                Logs.info("Card order of " + orderName + " used up (" + (count - 1) + " cards); a new order begins");
+                order.Clear();
+            }
+            int drawn = order.PickUndrawn(count, wanted, random);
+            for (int step = 0; step < count - 1; step++)
+            {
+                int at = 1 + (drawn - 1 + step) % (count - 1);
+                if (order.IsDrawn(at) || !wanted(at)) continue;
+                // A damaged card is used up too, so the scan doesn't meet it again in this order.
+                order.MarkDrawn(at);
+                if (!whole(at)) continue;
+                order.Save();
+                return at;
+            }
+            // A new order that met no whole card: the list has none, and a second pass would find none either.
+            if (fresh) break;
+        }
+        order.Save();
+        return 0;
     }
 
     /// <summary>

@@ -10,6 +10,10 @@ internal sealed class CardListState
 
     /// <summary>Lists already reported as made with another key (said once per list).</summary>
     public HashSet<string> CipherFaultLists { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The group's own deck last read, and what it was read from (file, language, size and time).</summary>
+    public CustomDeck? OwnDeck { get; set; }
+    public string OwnDeckKey { get; set; } = "";
 }
 
 /// <summary>

@@ -309,12 +309,16 @@ public sealed class CanvasGame : Component, ILanguageTexts
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         string language = Idioma.getIdioma();
         if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);
-        int k = dificulty switch { 3 => 5, 2 => 4, _ => 3 };
+        int k = ForbiddenShown(dificulty);
         if (textProhibides != null)
         {
-            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(k).Select(w => TextCase.Upper(w, language)));
+            // A group's own card may have fewer forbidden words than the difficulty shows: it shows those it has.
+            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(k).Select(w => TextCase.Upper(w, language)));
         }
     }
+
+    /// <summary>How many forbidden words a card shows at a difficulty: three when easy, four at medium, five when hard.</summary>
+    public static int ForbiddenShown(int dificulty) => dificulty switch { 3 => 5, 2 => 4, _ => 3 };
 
     public void finishTime()
     {

@@ -42,6 +42,7 @@ public static class GameConfigBuilder
         var start = UiKit.CaptionButton(side, "ButtonStart", "start_game", Theme.Primary, Theme.PrimaryText, 44, config.buttonClickGoToGame, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space);
 
         config.canvasSelectColors = Palette(root, config);
+        var cards = DeckDialogBuilder.OpenButton(side, DeckDialogBuilder.Build(rt, root));
         LanguageDialogBuilder.Build(rt, root);
 
         UiKit.Responsive(root, landscape =>
@@ -50,17 +51,19 @@ public static class GameConfigBuilder
             {
                 options.At(0, 0, 0.6f, 1).Inset(30, 120, 15, 30);
                 side.At(0.6f, 0, 1, 1).Inset(15, 120, 30, 30);
-                teams.At(0, 0, 1, 0.46f);
-                help.At(0, 0.52f, 1, 0.7f);
-                start.At(0, 0.76f, 1, 1);
+                teams.At(0, 0, 1, 0.38f);
+                help.At(0, 0.42f, 1, 0.56f);
+                cards.At(0, 0.6f, 1, 0.76f);
+                start.At(0, 0.8f, 1, 1);
             }
             else
             {
                 options.At(0, 0, 1, 0.5f).Inset(40, 130, 40, 20);
                 side.At(0, 0.5f, 1, 1).Inset(40, 20, 40, 60);
-                teams.At(0, 0, 1, 0.42f);
-                help.At(0.1f, 0.5f, 0.9f, 0.64f);
-                start.At(0.1f, 0.72f, 0.9f, 0.92f);
+                teams.At(0, 0, 1, 0.36f);
+                help.At(0.1f, 0.41f, 0.9f, 0.53f);
+                cards.At(0.1f, 0.57f, 0.9f, 0.71f);
+                start.At(0.1f, 0.76f, 0.9f, 0.94f);
             }
         });
     }

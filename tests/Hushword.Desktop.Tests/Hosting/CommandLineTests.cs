@@ -7,13 +7,13 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_read_in_either_spelling()
     {
-        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080", "--no-adverts"]);
-        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080", "--no-adverts"]);
+        var spaced = CommandLine.Parse(["--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--scene", "DesktopCheck", "--screenshot", "out.png", "--debug", "--lang", "cr", "--announcements", "http://127.0.0.1:8080", "--deck", "our words.txt", "--no-adverts"]);
+        var joined = CommandLine.Parse(["--data-dir=/tmp/d", "--size=800X600", "--fullscreen", "--scene=DesktopCheck", "--screenshot=out.png", "--debug", "--lang=cr", "--announcements=http://127.0.0.1:8080", "--deck=our words.txt", "--no-adverts"]);
         foreach (var result in new[] { spaced, joined })
         {
             Assert.Null(result.Error);
             Assert.Equal(
-                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080", NoAdverts = true },
+                new LaunchOptions { DataDir = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Scene = "DesktopCheck", ScreenshotPath = "out.png", Debug = true, Lang = "cr", Announcements = "http://127.0.0.1:8080", Deck = "our words.txt", NoAdverts = true },
                 result.Options);
         }
     }
@@ -44,6 +44,7 @@ public class CommandLineTests
     [InlineData("--lang", "EN", "got 'EN'")]
     [InlineData("--lang", "../en", "--lang wants")]
     [InlineData("--lang", null, "needs a value")]
+    [InlineData("--deck", null, "needs a value")]
     public void Bad_values_are_refused_with_a_message_that_names_the_problem(string flag, string? value, string expected)
     {
         var args = value == null ? new[] { flag } : new[] { flag, value };
@@ -64,7 +65,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--no-adverts", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--no-adverts", "--deck", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }

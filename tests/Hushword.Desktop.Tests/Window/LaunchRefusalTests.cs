@@ -29,6 +29,17 @@ public sealed class LaunchRefusalTests : IDisposable
     }
 
     [Theory]
+    [InlineData("folder", "it is a folder")]
+    [InlineData("no-such-deck.txt", "there is no such file")]
+    public void A_deck_that_is_not_a_file_is_refused_before_the_run(string deck, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(dir.FullName, "folder"));
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--data-dir", Path.Combine(dir.FullName, "data"), "--deck", Path.Combine(dir.FullName, deck));
+        AssertOneClearLine(game, expected);
+        Assert.False(Directory.Exists(Path.Combine(dir.FullName, "data")), "the run went ahead");
+    }
+
+    [Theory]
     [InlineData("", "neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(":4242", "No display could be opened")] // a display nobody serves: SDL would fall back to an invisible window
     public void Without_a_display_the_game_says_so_instead_of_running_unseen(string display, string expected)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hushword.DeckTool;
+namespace Hushword;
 
 /// <summary>Comparing card words as a player hears them: accents and case folded, words split, shared stems.</summary>
 public static class Stems
