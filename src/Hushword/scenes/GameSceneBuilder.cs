@@ -18,6 +18,8 @@ public static class GameSceneBuilder
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
+        root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
+        game.flash = TimeUpFlash.Build(rt);
         game.dialogLeave = LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
@@ -30,7 +32,8 @@ public static class GameSceneBuilder
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
+        var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f, Cell.Units(120));
+        SoundMark.Build(board).Place(soundBox);
         PauseButton(board, game.askLeave).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
@@ -120,6 +123,7 @@ public static class GameSceneBuilder
         UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).Place(dontSay);
         game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).Place(forbidden.Inset(20, 0, 20, 20));
         game.textProhibides.LineSpacing = 1.1f;
+        WordCover.Build(card.GameObject, Box.All, Theme.Neutral, 28, band.GameObject, game.textProhibides.GameObject, card.GameObject.Find("DontSay")!);
 
         var side = UiKit.Node(panel, "Side").Place(sideL, sideP);
         var (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);

@@ -21,6 +21,9 @@ public static class GameScenePicBuilder
         });
 
         BuildScoreboard(rt, root, game, timer);
+        clock.hourglass = game.ImageCachtPhrase;
+        game.countdown = root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
+        game.flash = TimeUpFlash.Build(rt);
         BuildGamePanel(root, game);
         game.dialogLeave = GameSceneBuilder.LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
@@ -30,7 +33,8 @@ public static class GameScenePicBuilder
     private static void BuildScoreboard(Runtime rt, GameObject root, CanvasGamePic game, Timer timer)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, middleBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f);
+        var (pauseBox, team1Box, middleBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f, Cell.Units(120));
+        SoundMark.Build(board).Place(soundBox);
         GameSceneBuilder.PauseButton(board, game.askLeave).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
         var middle = UiKit.Node(board, "Middle").Place(middleBox);
@@ -86,6 +90,7 @@ public static class GameScenePicBuilder
         var (word, info, fresh) = Box.All.Inset(20).Column(12, 0.44f, 0.32f, 0.24f);
         game.textQuestion = UiKit.Label(card.GameObject, "TextQuestion", "", 96, Theme.CardText, bold: true).Place(word);
         game.TextInfo = UiKit.Label(card.GameObject, "TextInfo", "", 30, ColorUtil.hexToColor("55607F")).Place(info.Inset(10, 0));
+        WordCover.Build(card.GameObject, word, Theme.Neutral, 20, game.textQuestion.GameObject);
         var newWord = UiKit.CaptionButton(card.GameObject, "ButtonNewWord", "new_card", Theme.Neutral, Theme.Text, 36, game.buttonClickNewPregunta, UiKit.KeyCap(Key.Down), Key.Down)
             .Place(fresh.Middle(0.7f));
         game.imageButtonChangeAnswer = newWord.GameObject.GetComponent<Image>();
