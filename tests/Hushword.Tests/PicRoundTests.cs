@@ -18,9 +18,9 @@ internal sealed class PicFlow
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Finish = "CanvasFinishPic";
 
-    public PicFlow(int width = 1280, int height = 720)
+    public PicFlow(int width = 1280, int height = 720, int fps = 60)
     {
-        Host = TestGame.Start(width: width, height: height);
+        Host = TestGame.Start(width: width, height: height, fps: fps);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

@@ -31,7 +31,7 @@ public static class RoomPrefs
         get => Shared.get(SoundKey, 1) != 0;
         set
         {
-            Shared.save(SoundKey, value ? 1 : 0);
+            Shared.saveWrite(SoundKey, value ? 1 : 0);
             Logs.info(value ? "Sound on" : "Sound muted");
             // A muted room means quiet now: a voice half-way through a sentence stops too.
             if (!value && GameContext.IsInstalled) GameContext.Current.Services.Speech.Stop();
@@ -45,7 +45,7 @@ public static class RoomPrefs
         set
         {
             int step = Math.Clamp(value, 0, MaxVolume);
-            Shared.save(VolumeKey, step);
+            Shared.saveWrite(VolumeKey, step);
             Logs.info("Volume " + step.ToString(CultureInfo.InvariantCulture));
         }
     }
@@ -58,7 +58,7 @@ public static class RoomPrefs
         get => Shared.get(CountdownKey, 1) != 0;
         set
         {
-            Shared.save(CountdownKey, value ? 1 : 0);
+            Shared.saveWrite(CountdownKey, value ? 1 : 0);
         }
     }
 
@@ -67,7 +67,7 @@ public static class RoomPrefs
         get => Shared.get(CoverWordKey, 0) == 1;
         set
         {
-            Shared.save(CoverWordKey, value ? 1 : 0);
+            Shared.saveWrite(CoverWordKey, value ? 1 : 0);
         }
     }
 
