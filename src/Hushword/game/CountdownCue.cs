@@ -65,6 +65,7 @@ public sealed class CountdownCue : Component
             if (marked) Unmark();
             return;
         }
+        if (!marked) Logs.info("Last ten seconds");
         marked = true;
         // Each second opens with a flare that dies away before the next; a held clock stands still in red.
         float flare = timer.isPauseTime ? 0f : Math.Clamp(MathF.Abs(timer.miliseconds) / 100f, 0f, 1f);
