@@ -13,10 +13,13 @@ public class CountdownCueTests
     public void The_last_ten_seconds_tick_once_as_each_digit_appears_and_the_digits_go_red_and_pulse(int fps)
     {
         var flow = new GameFlow(fps: fps).ToRound(timeStep: 1);
-        flow.BeginTurn();
         var host = flow.Host;
         var digits = host.TextOf(GameFlow.Clock);
         var own = digits.Color;
+        // A clock that has not started yet is not in its last seconds, whatever it holds.
+        host.Advance(1);
+        Assert.Equal(own, digits.Color);
+        flow.BeginTurn();
         var played = host.Device.Audio.Played;
         // Until the clock shows 9 it is in its own colour, and silent.
         while (host.Text(GameFlow.Clock) != "9")
@@ -266,6 +269,7 @@ public class RoomSettingsTests
         host.Press(Rows + "/RowCover/ButtonSwitch");
         for (int i = 0; i < 4; i++) host.Press(Rows + "/RowVolume/ButtonMinus");
         Assert.Equal(["Off", "60 %", "Off", "On"], Shown(host));
+        Assert.Equal((Theme.Neutral, Theme.Primary), (host.ImageOf(Rows + "/RowSound/ButtonSwitch").Color, host.ImageOf(Rows + "/RowCover/ButtonSwitch").Color));
         Assert.Equal((0, 6, 0, 1), (host.Prefs.GetInt(RoomPrefs.SoundKey), host.Prefs.GetInt(RoomPrefs.VolumeKey), host.Prefs.GetInt(RoomPrefs.CountdownKey), host.Prefs.GetInt(RoomPrefs.CoverWordKey)));
         for (int i = 0; i < 12; i++) host.Press(Rows + "/RowVolume/ButtonPlus");
         Assert.Equal("100 %", Shown(host)[1]);

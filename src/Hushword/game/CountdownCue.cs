@@ -35,9 +35,9 @@ public sealed class CountdownCue : Component
         if (timer != null) timer.SecondElapsed -= OnSecond;
     }
 
-    /// <summary>Whether a running (or held) turn of this clock is in its last ten seconds.</summary>
+    /// <summary>Whether a running (or held) turn of this clock is in its last ten seconds; a clock not yet started is not.</summary>
     public static bool InLastSeconds(Timer timer) =>
-        !timer.isTimeFinish && timer.seconds is >= 0 and < RoomPrefs.CountdownSeconds && timer.minutes <= 0;
+        timer.IsActiveAndEnabled && !timer.isTimeFinish && timer.seconds is >= 0 and < RoomPrefs.CountdownSeconds && timer.minutes <= 0;
 
     /// <summary>
     /// Time up: with the cues on, a buzzer (unless the round <paramref name="buzzed"/> already) and the

@@ -13,7 +13,7 @@ public static class RoomSettingsBuilder
     public const string DialogName = "DialogRoom";
 
     private static readonly Vector2 ContentLandscape = new(900, 380);
-    private static readonly Vector2 ContentPortrait = new(1040, 760);
+    private static readonly Vector2 ContentPortrait = new(1100, 1000);
 
     /// <summary>Builds the dialog under <paramref name="parent"/>, hidden, and returns it.</summary>
     public static Dialog Build(Runtime rt, GameObject parent)
@@ -32,6 +32,9 @@ public static class RoomSettingsBuilder
         var (minusBox, valueBox, plusBox) = ControlBox.Row(8, 1f, 1.4f, 1f);
         Step(volumeRow, "ButtonMinus", "–", minusBox, () => settings.stepVolume(-1));
         settings.volume = UiKit.Label(volumeRow, "Value", "", 36, Theme.Primary, bold: true).Place(valueBox);
+        // "100 %" on one line, smaller where the box is narrow.
+        settings.volume.Wrap = false;
+        settings.volume.BestFit = true;
         Step(volumeRow, "ButtonPlus", "+", plusBox, () => settings.stepVolume(1));
         settings.countdown = Switch(rows, "RowCountdown", "room_countdown", countdown, settings.toggleCountdown);
         settings.cover = Switch(rows, "RowCover", "room_cover", cover, settings.toggleCover);
@@ -110,7 +113,8 @@ public sealed class RoomSettings : Component, ILanguageTexts
     private static void Show(Button? button, bool on)
     {
         if (button == null) return;
-        if (button.TargetGraphic != null) button.TargetGraphic.Color = on ? Theme.Primary : Theme.Neutral;
+        var face = button.GameObject.GetComponent<Image>();
+        if (face != null) face.Color = on ? Theme.Primary : Theme.Neutral;
         var text = button.GameObject.Find("Text")?.GetComponent<Text>();
         if (text == null) return;
         text.Content = Idioma.getText(on ? "switch_on" : "switch_off");

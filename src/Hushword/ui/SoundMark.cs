@@ -44,7 +44,9 @@ public sealed class SoundMark : Component, ILanguageTexts
         var button = UiKit.Button(parent, "ButtonSound", Theme.Neutral, () => mark?.Toggle());
         mark = button.GameObject.AddComponent<SoundMark>();
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.M]);
-        var (iconBox, captionBox) = Box.All.Inset(6, 8, 6, 6).Column(2, 0.6f, 0.4f);
+        // The speaker keeps left of the key cap in the top-right corner.
+        var (iconBox, captionBox) = Box.All.Inset(6, 10, 6, 6).Column(2, 0.58f, 0.42f);
+        iconBox = iconBox.Across(0, 0.6f);
         var icon = UiKit.Node(button.GameObject, "Icon").Place(iconBox).AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
