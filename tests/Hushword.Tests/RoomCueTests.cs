@@ -466,3 +466,41 @@ public class SpokenPicRoundTests
         Assert.Empty(flow.Host.Device.Speech.Spoken);
     }
 }
+
+/// <summary>The cues run every frame, so they must not add to what a frame allocates.</summary>
+public class CueAllocationTests
+{
+    /// <summary>
+    /// Bytes allocated over <paramref name="frames"/> frames of a turn's last seconds, the word held by ↑ for
+    /// the first half, with the sounds at zero so that no run plays any.
+    /// </summary>
+    private static long LastSecondsFrames(bool on, int frames)
+    {
+        var flow = new GameFlow().ToRound(timeStep: 1);
+        RoomPrefs.Volume = 0;
+        RoomPrefs.CountdownCues = on;
+        RoomPrefs.CoverWord = on;
+        flow.BeginTurn();
+        flow.Host.Advance(21);
+        flow.Host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyDown, Key.Up));
+        flow.Host.Frame(30);
+        Assert.True(CountdownCue.InLastSeconds(flow.Timer));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        flow.Host.Frame(frames / 2);
+        flow.Host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyUp, Key.Up));
+        flow.Host.Frame(frames / 2);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(CountdownCue.InLastSeconds(flow.Timer));
+        return spent;
+    }
+
+    [Fact]
+    public void The_red_pulse_and_the_cover_allocate_nothing_per_frame()
+    {
+        LastSecondsFrames(on: true, 240);
+        // What 240 more frames cost, with the cues and the cover and without: a frame's garbage would show 240 times over.
+        long without = LastSecondsFrames(on: false, 480) - LastSecondsFrames(on: false, 240);
+        long with = LastSecondsFrames(on: true, 480) - LastSecondsFrames(on: true, 240);
+        Assert.True(with - without < 512, $"{with - without} bytes more over 240 frames ({without} without the cues and the cover)");
+    }
+}
