@@ -230,19 +230,20 @@ public class SoundSwitchTests
         Assert.Equal(["Next up Team 1"], flow.Host.Device.Speech.Spoken.Select(s => s.Text));
     }
 
-    [Fact]
-    public void The_volume_plays_every_sound_at_its_level_and_zero_is_silence()
+    [Theory]
+    [InlineData(4, 0.4f)]
+    [InlineData(0, 0.1f)]
+    [InlineData(-3, 0.1f)]
+    [InlineData(99, 1f)]
+    public void The_volume_plays_every_sound_at_its_level_and_only_the_switch_silences(int step, float gain)
     {
         var flow = new GameFlow().ToRound();
-        var audio = flow.Host.Device.Audio;
-        RoomPrefs.Volume = 4;
+        RoomPrefs.Volume = step;
         flow.BeginTurn().Press(GameFlow.Correct);
-        Assert.Equal([0.4f], audio.Volumes);
-        RoomPrefs.Volume = 0;
-        flow.Press(GameFlow.Correct);
-        Assert.Single(audio.Played);
-        RoomPrefs.Volume = 99;
-        Assert.Equal(RoomPrefs.MaxVolume, RoomPrefs.Volume);
+        Assert.Equal([gain], flow.Host.Device.Audio.Volumes);
+        // A stored step out of range, from an older or edited file, reads as the nearest end.
+        flow.Host.Prefs.SetInt(RoomPrefs.VolumeKey, step);
+        Assert.Equal(gain, RoomPrefs.Gain);
     }
 }
 
@@ -273,6 +274,8 @@ public class RoomSettingsTests
         Assert.Equal((0, 6, 0, 1), (host.Prefs.GetInt(RoomPrefs.SoundKey), host.Prefs.GetInt(RoomPrefs.VolumeKey), host.Prefs.GetInt(RoomPrefs.CountdownKey), host.Prefs.GetInt(RoomPrefs.CoverWordKey)));
         for (int i = 0; i < 12; i++) host.Press(Rows + "/RowVolume/ButtonPlus");
         Assert.Equal("100 %", Shown(host)[1]);
+        for (int i = 0; i < 12; i++) host.Press(Rows + "/RowVolume/ButtonMinus");
+        Assert.Equal("10 %", Shown(host)[1]);
 
         host.Back();
         Assert.False(host.IsActive(Dialog));
@@ -472,12 +475,12 @@ public class CueAllocationTests
 {
     /// <summary>
     /// Bytes allocated over <paramref name="frames"/> frames of a turn's last seconds, the word held by ↑ for
-    /// the first half, with the sounds at zero so that no run plays any.
+    /// the first half, with the sound off so that no run plays any.
     /// </summary>
     private static long LastSecondsFrames(bool on, int frames)
     {
         var flow = new GameFlow().ToRound(timeStep: 1);
-        RoomPrefs.Volume = 0;
+        RoomPrefs.SoundOn = false;
         RoomPrefs.CountdownCues = on;
         RoomPrefs.CoverWord = on;
         flow.BeginTurn();

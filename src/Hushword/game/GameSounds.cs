@@ -39,7 +39,6 @@ public static class GameSounds
     {
         if (!GameContext.IsInstalled || !RoomPrefs.SoundOn) return;
         float gain = RoomPrefs.Gain;
-        if (gain <= 0) return;
         var context = GameContext.Current;
         var clip = context.Resources.LoadSound(name);
         if (clip != null) context.Services.Audio.Play(clip, gain);

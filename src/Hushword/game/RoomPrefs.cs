@@ -12,7 +12,7 @@ public static class RoomPrefs
     /// <summary>1 while the game's sounds play (the default), 0 when muted.</summary>
     public const string SoundKey = "room_sound";
 
-    /// <summary>Loudness in steps of 0 to <see cref="MaxVolume"/>; the default is full.</summary>
+    /// <summary>Loudness in steps of <see cref="MinVolume"/> to <see cref="MaxVolume"/>; the default is full.</summary>
     public const string VolumeKey = "room_volume";
 
     /// <summary>1 (the default) for the red, pulsing clock, a tick in each of the last ten seconds and a flash at time up.</summary>
@@ -22,6 +22,9 @@ public static class RoomPrefs
     public const string CoverWordKey = "room_cover_word";
 
     public const int MaxVolume = 10;
+
+    /// <summary>The quietest step still plays: silence is the switch's job, so its mark never says "Sound" over a silent game.</summary>
+    public const int MinVolume = 1;
 
     /// <summary>The seconds at the end of a turn that the count-down cues mark.</summary>
     public const int CountdownSeconds = 10;
@@ -38,13 +41,13 @@ public static class RoomPrefs
         }
     }
 
-    /// <summary>The volume step, 0 to <see cref="MaxVolume"/>; a stored value outside that range is read as the nearest end.</summary>
+    /// <summary>The volume step, <see cref="MinVolume"/> to <see cref="MaxVolume"/>; a stored value outside that range is read as the nearest end.</summary>
     public static int Volume
     {
-        get => Math.Clamp(Shared.get(VolumeKey, MaxVolume), 0, MaxVolume);
+        get => Math.Clamp(Shared.get(VolumeKey, MaxVolume), MinVolume, MaxVolume);
         set
         {
-            int step = Math.Clamp(value, 0, MaxVolume);
+            int step = Math.Clamp(value, MinVolume, MaxVolume);
             Shared.saveWrite(VolumeKey, step);
             Logs.info("Volume " + step.ToString(CultureInfo.InvariantCulture));
         }
