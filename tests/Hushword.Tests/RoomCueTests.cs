@@ -137,6 +137,11 @@ public class CountdownCueTests
         host.Advance(2);
         Assert.True(flow.ResultShown);
         Assert.True(host.IsActive(Flash));
+        // Nothing on screen covers it, and neither would the advert a game's end may bring.
+        Assert.True(TimeUpFlash.SortingOrder > AdPanel.SortingOrder);
+        var above = host.Runtime.RootObjects.Where(r => r.ActiveInHierarchy && r.GetComponent<Canvas>()?.SortingOrder >= TimeUpFlash.SortingOrder);
+        // Only toasts, a line of text, may sit higher.
+        Assert.Equal([TimeUpFlash.Name], above.Select(r => r.Name).Where(n => n != "CanvasToast"));
         Assert.Equal(10, host.Device.Audio.Played.Count(s => s == GameSounds.Tick));
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
     }

@@ -10,8 +10,11 @@ public sealed class TimeUpFlash : Component
 {
     public const string Name = "CanvasTimeUpFlash";
 
-    /// <summary>Above the rounds, their results and the banner; under the dialogs and adverts.</summary>
-    public const int SortingOrder = 45;
+    /// <summary>
+    /// Above everything a game's end brings up, the advert over a result too, so the room sees its time
+    /// run out; it takes no presses, so nothing under it is held up. Only toasts sit higher.
+    /// </summary>
+    public const int SortingOrder = 95;
 
     public const float Seconds = 1.2f;
     private const int Blinks = 3;
