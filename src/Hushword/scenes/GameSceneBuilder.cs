@@ -33,7 +33,6 @@ public static class GameSceneBuilder
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f, Cell.Units(120));
-        SoundMark.Build(board).Place(soundBox);
         PauseButton(board, game.askLeave).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
@@ -41,6 +40,7 @@ public static class GameSceneBuilder
         UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).Place(label);
         game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).Place(value);
         (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", team2Box);
+        SoundMark.Build(board).Place(soundBox);
     }
 
     /// <summary>

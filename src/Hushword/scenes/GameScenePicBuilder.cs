@@ -34,11 +34,11 @@ public static class GameScenePicBuilder
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, middleBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f, Cell.Units(120));
-        SoundMark.Build(board).Place(soundBox);
         GameSceneBuilder.PauseButton(board, game.askLeave).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
         var middle = UiKit.Node(board, "Middle").Place(middleBox);
         (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", "team_2", team2Box);
+        SoundMark.Build(board).Place(soundBox);
 
         var clock = UiKit.Panel(middle, "Clock", Theme.Panel, 18).Place(Box.All);
         game.canvasTime = clock.GameObject;
