@@ -173,6 +173,23 @@ public class CountdownCueTests
         Assert.True(host.IsActive(Flash));
     }
 
+    [Fact]
+    public void With_the_cues_off_Catchphrase_is_as_it_was_a_still_hourglass_and_the_buzzer_alone()
+    {
+        var flow = new PicFlow();
+        RoomPrefs.CountdownCues = false;
+        flow.Catchphrase();
+        var host = flow.Host;
+        while (!flow.ResultShown)
+        {
+            host.Frame();
+            Assert.Equal(1f, host.Object(PicFlow.Hourglass).Transform.LocalScale.X);
+            Assert.False(host.IsActive(Flash));
+        }
+        Assert.True(ClockTicks(host) > 100);
+        Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
+    }
+
     private static int ClockTicks(HeadlessHost host) => host.Device.Audio.Played.Count(s => s is GameSounds.ClockTick or GameSounds.ClockTock);
 }
 

@@ -60,7 +60,8 @@ public sealed class CatchphraseClock : Component
         sinceTick = 0;
         GameSounds.Play(tock ? GameSounds.ClockTock : GameSounds.ClockTick);
         tock = !tock;
-        sinceBeat = 0;
+        // The beat belongs to the count-down cues: with them off the hourglass stands still, as it used to.
+        if (RoomPrefs.CountdownCues) sinceBeat = 0;
     }
 
     /// <summary>Whether the hourglass is in a beat now.</summary>
