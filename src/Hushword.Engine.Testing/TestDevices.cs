@@ -84,7 +84,14 @@ public sealed class FakeAudio : IAudio
     public string? Looping { get; private set; }
     public bool IsAvailable => true;
 
-    public void Play(SoundClip clip, float volume = 1f) => Played.Add(clip.Name);
+    /// <summary>The volume of each sound in <see cref="Played"/>, in the same order.</summary>
+    public List<float> Volumes { get; } = [];
+
+    public void Play(SoundClip clip, float volume = 1f)
+    {
+        Played.Add(clip.Name);
+        Volumes.Add(volume);
+    }
 
     public void PlayLoop(SoundClip clip, float volume = 1f) => Looping = clip.Name;
 

@@ -131,6 +131,8 @@ public class HushwordRoundTests
     public void Keys_play_a_turn_and_the_screen_stays_awake_only_during_it()
     {
         var flow = new GameFlow().ToRound(points: 3);
+        // The round's own sounds, without the count-down cues.
+        RoomPrefs.CountdownCues = false;
         Assert.False(flow.Host.Device.Device.KeepAwake);
         flow.Host.PressKey(Key.Space);
         flow.Host.Advance(0.6);

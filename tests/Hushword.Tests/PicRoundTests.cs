@@ -18,9 +18,9 @@ internal sealed class PicFlow
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Finish = "CanvasFinishPic";
 
-    public PicFlow(int width = 1280, int height = 720, IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null)
+    public PicFlow(int width = 1280, int height = 720, IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null, int fps = 60)
     {
-        Host = TestGame.Start(width: width, height: height, files: files, settings: settings);
+        Host = TestGame.Start(width: width, height: height, files: files, settings: settings, fps: fps);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

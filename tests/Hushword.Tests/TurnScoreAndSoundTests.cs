@@ -31,15 +31,18 @@ public class TurnScoreAndSoundTests
         Assert.Equal("1760", flow.Host.Text("CanvasGame/Scoreboard/Score/Value"));
     }
 
-    [Fact]
-    public void A_turn_that_runs_out_ticks_in_each_of_its_last_five_seconds_and_sounds_the_end_once()
+    [Theory]
+    [InlineData(false, 5, GameSounds.TimeUp)]
+    [InlineData(true, 10, GameSounds.Buzzer)]
+    public void A_turn_that_runs_out_ticks_once_in_each_of_its_last_seconds_and_sounds_the_end_once(bool countdownCues, int ticks, string end)
     {
         var flow = new GameFlow().ToRound(timeStep: 1);
+        RoomPrefs.CountdownCues = countdownCues;
         flow.BeginTurn();
         Press(flow, GameFlow.NewCard);
         Press(flow, GameFlow.Skip);
         Press(flow, GameFlow.Correct);
-        flow.Host.Advance(20);
+        flow.Host.Advance(15);
         var played = flow.Host.Device.Audio.Played;
         Assert.Equal(0, played.Count(s => s == GameSounds.Tick));
 
@@ -48,10 +51,10 @@ public class TurnScoreAndSoundTests
         flow.Host.Advance(10);
 
         Assert.Equal(
-            [(GameSounds.NewCard, 1), (GameSounds.Skip, 1), (GameSounds.Correct, 1), (GameSounds.Tick, 5), (GameSounds.TimeUp, 1)],
+            [(GameSounds.NewCard, 1), (GameSounds.Skip, 1), (GameSounds.Correct, 1), (GameSounds.Tick, ticks), (end, 1)],
             played.GroupBy(s => s).Select(g => (g.Key, g.Count())).OrderBy(p => Order(p.Key)));
         Assert.Equal(2, flow.Game.equip);
     }
 
-    private static int Order(string sound) => Array.IndexOf([GameSounds.NewCard, GameSounds.Skip, GameSounds.Correct, GameSounds.Tick, GameSounds.TimeUp], sound);
+    private static int Order(string sound) => Array.IndexOf([GameSounds.NewCard, GameSounds.Skip, GameSounds.Correct, GameSounds.Tick, GameSounds.TimeUp, GameSounds.Buzzer], sound);
 }

@@ -65,6 +65,9 @@ public sealed class CanvasGame : Component, ILanguageTexts
     /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
     public RoundPause? pausePanel { get; set; }
 
+    /// <summary>The window's flash at time up.</summary>
+    public TimeUpFlash? flash { get; set; }
+
     /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
 
@@ -325,7 +328,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Time is Finished!!");
         // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
         if (flow.State != RoundState.Playing) return;
-        GameSounds.Play(GameSounds.TimeUp);
+        CountdownCue.TimeUp(flash);
         timeRanOut = true;
         goFinish();
     }
@@ -363,7 +366,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
     {
         string said = timeRanOut ? Idioma.getText("time_up") + " " + next : next;
         timeRanOut = false;
-        if (said.Length > 0 && TextToSpeechNorvo.isSound()) TextToSpeechNorvo.instance.read(said.Trim());
+        RoundSpeech.Say(said);
     }
 
     private void ShowResult()
@@ -412,7 +415,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
 
     private void OnSecond(int secondsLeft)
     {
-        if (secondsLeft is > 0 and <= 5) GameSounds.Play(GameSounds.Tick);
+        // With the count-down cues on, the cue ticks the last ten seconds; without, the last five tick here.
+        if (!RoomPrefs.CountdownCues && secondsLeft is > 0 and <= 5) GameSounds.Play(GameSounds.Tick);
     }
 
     private void ShowScore()

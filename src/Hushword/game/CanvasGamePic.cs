@@ -53,6 +53,12 @@ public sealed class CanvasGamePic : Component
     /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
     public RoundPause? pausePanel { get; set; }
 
+    /// <summary>The clock's last ten seconds (Pictionary; Catchphrase's clock is hidden, so its end is not marked).</summary>
+    public CountdownCue? countdown { get; set; }
+
+    /// <summary>The window's flash at time up.</summary>
+    public TimeUpFlash? flash { get; set; }
+
     /// <summary>Where the game is; presses, the clock and the end follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
 
@@ -85,10 +91,13 @@ public sealed class CanvasGamePic : Component
             }
         }
         ImageCachtPhrase?.GameObject.SetActive(catchphrase);
+        if (countdown != null) countdown.Enabled = !catchphrase;
         if (catchphrase)
         {
             canvasTime?.SetActive(false);
             As?.Play();
+            // The first team describes first, as the turn between turns says in Hushword.
+            RoundSpeech.Say(RoundSpeech.NextUp(1));
         }
         if (TextInfo != null) TextInfo.Content = Idioma.getText(catchphrase ? "info_catch" : "info_pictonary");
         Util.screenOn();
@@ -218,6 +227,8 @@ public sealed class CanvasGamePic : Component
             // The word stays for the other team; the press only has to settle before the next point.
             flow.Card.CardShown();
             keepGame();
+            // A guess passes the computer on: the team that scored hands it to the other.
+            RoundSpeech.Say(RoundSpeech.NextUp(isTrue ? 2 : 1));
             yield break;
         }
         if (team1Points == puntsVictoria || team2Points == puntsVictoria)
@@ -241,8 +252,10 @@ public sealed class CanvasGamePic : Component
     {
         Logs.info("Time is Finished!!");
         if (flow.State != RoundState.Playing) return;
-        if (As != null && As.isPlaying) As.Buzz();
-        else GameSounds.Play(GameSounds.TimeUp);
+        bool buzzed = As != null && As.isPlaying;
+        if (buzzed) As!.Buzz();
+        CountdownCue.TimeUp(flash, buzzed);
+        timeRanOut = true;
         goFinish();
     }
 
@@ -255,10 +268,16 @@ public sealed class CanvasGamePic : Component
         flow.GoTo(RoundState.Over);
     }
 
+    /// <summary>Whether the game ended because its time ran out, to be said before the result.</summary>
+    private bool timeRanOut;
+
     private void ShowResult()
     {
         timer?.pause();
         As?.Stop();
+        // Said as the result screen puts it: Catchphrase's losers' reminder, or the winner or a draw.
+        string result = IsCatchphrase ? Idioma.getText("you_lose") : RoundSpeech.Result(equipWin);
+        RoundSpeech.Say(timeRanOut ? RoundSpeech.TimeUp(result) : result);
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
         GameAchievements.gameFinished(GamePref.getGameMode(), team1Points + team2Points, equipWin);

@@ -12,7 +12,11 @@ public sealed class CatchphraseClock : Component
     /// <summary>The timer it follows.</summary>
     public Timer? timer { get; set; }
 
+    /// <summary>The hourglass on the scoreboard: it beats with every tick, the ticking's twin for the eyes.</summary>
+    public Image? hourglass { get; set; }
+
     private bool playing;
+    private float sinceBeat = float.MaxValue;
     private bool tock;
     private float sinceTick;
 
@@ -43,8 +47,12 @@ public sealed class CatchphraseClock : Component
         return 0.125f + 0.875f * share * share;
     }
 
+    /// <summary>How long a beat of the hourglass lasts; near the end the beats run into each other.</summary>
+    public const float BeatSeconds = 0.12f;
+
     protected override void Update()
     {
+        Beat();
         if (!playing || timer == null || timer.isPauseTime || timer.isTimeFinish) return;
         sinceTick += Time.DeltaTime;
         float left = timer.seconds + Math.Abs(timer.miliseconds) / 100f;
@@ -52,7 +60,27 @@ public sealed class CatchphraseClock : Component
         sinceTick = 0;
         GameSounds.Play(tock ? GameSounds.ClockTock : GameSounds.ClockTick);
         tock = !tock;
+        // The beat belongs to the count-down cues: with them off the hourglass stands still, as it used to.
+        if (RoomPrefs.CountdownCues) sinceBeat = 0;
     }
 
-    protected override void OnDisable() => Stop();
+    /// <summary>Whether the hourglass is in a beat now.</summary>
+    public bool IsBeating => sinceBeat < BeatSeconds;
+
+    private void Beat()
+    {
+        if (hourglass == null || sinceBeat == float.MaxValue) return;
+        sinceBeat += Time.DeltaTime;
+        float swell = IsBeating ? 1f - sinceBeat / BeatSeconds : 0f;
+        float scale = 1f + 0.14f * swell;
+        hourglass.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
+        if (!IsBeating) sinceBeat = float.MaxValue;
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        if (hourglass != null) hourglass.Transform.LocalScale = System.Numerics.Vector2.One;
+        sinceBeat = float.MaxValue;
+    }
 }

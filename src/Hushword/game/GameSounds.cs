@@ -34,12 +34,14 @@ public static class GameSounds
         resources.AddSound(Buzz(Buzzer, 0.9));
     }
 
+    /// <summary>Plays a sound at the room's volume; a muted game plays nothing.</summary>
     public static void Play(string name)
     {
-        if (!GameContext.IsInstalled) return;
+        if (!GameContext.IsInstalled || !RoomPrefs.SoundOn) return;
+        float gain = RoomPrefs.Gain;
         var context = GameContext.Current;
         var clip = context.Resources.LoadSound(name);
-        if (clip != null) context.Services.Audio.Play(clip);
+        if (clip != null) context.Services.Audio.Play(clip, gain);
     }
 
     /// <summary>A clock's knock: a high tone that dies away within a few hundredths of a second.</summary>

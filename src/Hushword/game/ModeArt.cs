@@ -29,7 +29,7 @@ public static class ModeArt
     /// <summary>Coverage 0..1 of a point, from a signed distance in pixels (negative inside), for soft edges.</summary>
     private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
 
-    private static Sprite Draw(string name, Func<Vector2, float> shape)
+    internal static Sprite Draw(string name, Func<Vector2, float> shape)
     {
         var rgba = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
@@ -45,13 +45,13 @@ public static class ModeArt
         return new Sprite(name, PngEncoder.Encode(Size, Size, rgba), Size, Size);
     }
 
-    private static float Box(Vector2 p, Vector2 center, Vector2 half, float radius)
+    internal static float Box(Vector2 p, Vector2 center, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - center) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float width)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b, float width)
     {
         var pa = p - a;
         var ba = b - a;
@@ -59,7 +59,7 @@ public static class ModeArt
         return (pa - ba * h).Length() - width;
     }
 
-    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    internal static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         // Inside when on the same side of all three edges; the distance is that of the nearest edge.
         float d = MathF.Min(Segment(p, a, b, 0), MathF.Min(Segment(p, b, c, 0), Segment(p, c, a, 0)));
@@ -70,9 +70,9 @@ public static class ModeArt
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    private static float Union(float a, float b) => MathF.Min(a, b);
+    internal static float Union(float a, float b) => MathF.Min(a, b);
 
-    private static float Cut(float shape, float hole) => MathF.Max(shape, -hole);
+    internal static float Cut(float shape, float hole) => MathF.Max(shape, -hole);
 
     private static float Hushword(Vector2 p)
     {
@@ -84,7 +84,7 @@ public static class ModeArt
         return Union(Cut(Cut(bubble, dots), gap), slash);
     }
 
-    private static float Circle(Vector2 p, Vector2 center, float radius) => (p - center).Length() - radius;
+    internal static float Circle(Vector2 p, Vector2 center, float radius) => (p - center).Length() - radius;
 
     private static float Pencil(Vector2 p)
     {

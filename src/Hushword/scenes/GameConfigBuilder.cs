@@ -39,11 +39,14 @@ public static class GameConfigBuilder
         config.buttonColor2 = Swatch(teams.GameObject, "ButtonColor2", "team_2", 1, () => config.buttonClickSelectColor(2));
 
         var help = UiKit.CaptionButton(side, "ButtonHelp", "how_to_play", Theme.Neutral, Theme.Text, 32, config.buttonClickGoToHelp, UiKit.KeyCap(Key.H), Key.H);
+        Dialog? roomDialog = null;
+        var room = UiKit.CaptionButton(side, "ButtonRoom", "room_button", Theme.Neutral, Theme.Text, 32, () => roomDialog?.Show(), UiKit.KeyCap(Key.S), Key.S);
         var start = UiKit.CaptionButton(side, "ButtonStart", "start_game", Theme.Primary, Theme.PrimaryText, 44, config.buttonClickGoToGame, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space);
 
         config.canvasSelectColors = Palette(root, config);
         var cards = DeckDialogBuilder.OpenButton(side, DeckDialogBuilder.Build(rt, root));
         LanguageDialogBuilder.Build(rt, root);
+        roomDialog = RoomSettingsBuilder.Build(rt, root);
 
         UiKit.Responsive(root, landscape =>
         {
@@ -51,19 +54,21 @@ public static class GameConfigBuilder
             {
                 options.At(0, 0, 0.6f, 1).Inset(30, 120, 15, 30);
                 side.At(0.6f, 0, 1, 1).Inset(15, 120, 30, 30);
-                teams.At(0, 0, 1, 0.38f);
-                help.At(0, 0.42f, 1, 0.56f);
-                cards.At(0, 0.6f, 1, 0.76f);
+                teams.At(0, 0, 1, 0.36f);
+                help.At(0, 0.4f, 0.49f, 0.54f);
+                room.At(0.51f, 0.4f, 1, 0.54f);
+                cards.At(0, 0.58f, 1, 0.74f);
                 start.At(0, 0.8f, 1, 1);
             }
             else
             {
                 options.At(0, 0, 1, 0.5f).Inset(40, 130, 40, 20);
                 side.At(0, 0.5f, 1, 1).Inset(40, 20, 40, 60);
-                teams.At(0, 0, 1, 0.36f);
-                help.At(0.1f, 0.41f, 0.9f, 0.53f);
-                cards.At(0.1f, 0.57f, 0.9f, 0.71f);
-                start.At(0.1f, 0.76f, 0.9f, 0.94f);
+                teams.At(0, 0, 1, 0.34f);
+                help.At(0.1f, 0.38f, 0.49f, 0.5f);
+                room.At(0.51f, 0.38f, 0.9f, 0.5f);
+                cards.At(0.1f, 0.54f, 0.9f, 0.68f);
+                start.At(0.1f, 0.74f, 0.9f, 0.92f);
             }
         });
     }

@@ -19,6 +19,8 @@ public static class GameSceneBuilder
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
         game.pausePanel = PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
+        root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
+        game.flash = TimeUpFlash.Build(rt);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
@@ -30,7 +32,7 @@ public static class GameSceneBuilder
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, scoreBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f);
+        var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f, Cell.Units(120));
         PauseButton(board, game.pauseGame).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
@@ -38,6 +40,7 @@ public static class GameSceneBuilder
         UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).Place(label);
         game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).Place(value);
         (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", team2Box);
+        SoundMark.Build(board).Place(soundBox);
     }
 
     /// <summary>
@@ -120,6 +123,7 @@ public static class GameSceneBuilder
         UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).Place(dontSay);
         game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).Place(forbidden.Inset(20, 0, 20, 20));
         game.textProhibides.LineSpacing = 1.1f;
+        WordCover.Build(card.GameObject, Box.All, Theme.Neutral, 28, band.GameObject, game.textProhibides.GameObject, card.GameObject.Find("DontSay")!);
 
         var side = UiKit.Node(panel, "Side").Place(sideL, sideP);
         var (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);

@@ -21,6 +21,9 @@ public static class GameScenePicBuilder
         });
 
         BuildScoreboard(rt, root, game, timer);
+        clock.hourglass = game.ImageCachtPhrase;
+        game.countdown = root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
+        game.flash = TimeUpFlash.Build(rt);
         BuildGamePanel(root, game);
         game.pausePanel = GameSceneBuilder.PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
@@ -30,11 +33,12 @@ public static class GameScenePicBuilder
     private static void BuildScoreboard(Runtime rt, GameObject root, CanvasGamePic game, Timer timer)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, middleBox, team2Box) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f);
+        var (pauseBox, team1Box, middleBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f, Cell.Units(120));
         GameSceneBuilder.PauseButton(board, game.pauseGame).Place(pauseBox);
         (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
         var middle = UiKit.Node(board, "Middle").Place(middleBox);
         (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", "team_2", team2Box);
+        SoundMark.Build(board).Place(soundBox);
 
         var clock = UiKit.Panel(middle, "Clock", Theme.Panel, 18).Place(Box.All);
         game.canvasTime = clock.GameObject;
@@ -86,6 +90,7 @@ public static class GameScenePicBuilder
         var (word, info, fresh) = Box.All.Inset(20).Column(12, 0.44f, 0.32f, 0.24f);
         game.textQuestion = UiKit.Label(card.GameObject, "TextQuestion", "", 96, Theme.CardText, bold: true).Place(word);
         game.TextInfo = UiKit.Label(card.GameObject, "TextInfo", "", 30, ColorUtil.hexToColor("55607F")).Place(info.Inset(10, 0));
+        WordCover.Build(card.GameObject, word, Theme.Neutral, 20, game.textQuestion.GameObject);
         var newWord = UiKit.CaptionButton(card.GameObject, "ButtonNewWord", "new_card", Theme.Neutral, Theme.Text, 36, game.buttonClickNewPregunta, UiKit.KeyCap(Key.Down), Key.Down)
             .Place(fresh.Middle(0.7f));
         game.imageButtonChangeAnswer = newWord.GameObject.GetComponent<Image>();

@@ -1,0 +1,88 @@
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Tests.Window;
+
+/// <summary>
+/// A turn on a screen the room watches, in a real window: the covered word held up by a key, the
+/// settings' sound and screen dialog, M in the round, the red last seconds and the flash at time up.
+/// </summary>
+[Collection(XvfbCollection.Name)]
+public sealed class RoomCueWindowTests : IDisposable
+{
+    private readonly XvfbFixture xvfb;
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-room-");
+
+    public RoomCueWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
+
+    private string DataDir => Path.Combine(dir.FullName, "data");
+
+    public void Dispose() => dir.Delete(true);
+
+    [SkippableTheory]
+    [InlineData(1280, 720, true)]
+    [InlineData(675, 1150, false)] // portrait, and muted by the preferences an earlier start left
+    public void A_covered_turn_runs_out_in_red_with_a_flash_and_a_muted_game_stays_silent(int width, int height, bool sound)
+    {
+        xvfb.SkipIfUnavailable();
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+
+        // A thirty-second turn, with the word kept covered.
+        var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
+        prefs.SetInt(Keys.FirstTimeCoins, 1);
+        prefs.SetInt(Keys.TempsRonda, 1);
+        prefs.SetInt(RoomPrefs.CoverWordKey, 1);
+        prefs.SetInt(RoomPrefs.SoundKey, sound ? 1 : 0);
+        prefs.SetString(Keys.ColorTeam1, "03A9F4");
+        prefs.SetString(Keys.ColorTeam2, "FF9800");
+        prefs.SetString(Keys.Idioma, "en");
+        prefs.Save();
+        GameProcess.ReturningPlayer(DataDir);
+
+        string wav = Path.Combine(dir.FullName, "sound.wav");
+        string conf = Path.Combine(dir.FullName, "alsoft.conf");
+        File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
+            "--data-dir", DataDir, "--size", $"{width}x{height}");
+        game.WaitForLine("First scene frame presented");
+        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "room"));
+
+        player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
+        player.Shot("1-settings");
+        player.Key("s");
+        Thread.Sleep(WindowPlayer.Settle);
+        player.Shot("2-sound-and-screen");
+        player.Key("Escape");
+        Thread.Sleep(WindowPlayer.Settle);
+        player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
+        player.Then(() => player.Key("space"), "Word covered");
+        Thread.Sleep(WindowPlayer.Settle);
+        player.Shot("3-covered-card");
+
+        // ↑ held shows the word; let go, it is covered again.
+        int covered = game.Count("Word covered");
+        XDoTool.Run(xvfb.Display!, "keydown", "Up");
+        game.WaitForLine("Word shown");
+        player.Shot("4-word-held");
+        XDoTool.Run(xvfb.Display!, "keyup", "Up");
+        game.WaitForLine("Word covered", covered + 1);
+
+        // M flips the sound and back, with its mark.
+        player.Then(() => player.Key("m"), sound ? "Sound muted" : "Sound on");
+        player.Shot("5-sound-mark-flipped");
+        player.Then(() => player.Key("m"), sound ? "Sound on" : "Sound muted");
+
+        game.WaitForLine("Last ten seconds", seconds: 60);
+        Thread.Sleep(1500);
+        player.Shot("6-red-clock");
+        game.WaitForLine("Time-up flash", seconds: 30);
+        player.Shot("7-time-up-flash");
+        game.WaitForLine("Turn over; team 2 is next");
+        Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
+
+        player.Then(() => player.Key("Escape"), "Game paused (key)");
+        var peak = WavFile.Measure(wav).Peak;
+        if (sound) Assert.True(peak > 1000, "nothing was heard");
+        else Assert.True(peak < 50, $"a muted game was heard ({peak})");
+    }
+}
