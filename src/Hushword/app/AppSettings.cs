@@ -29,6 +29,9 @@ public sealed record AppSettings
     /// <summary>How long a drawn card is on screen before an answer, skip or new card counts for it.</summary>
     public float AnswerSettleSeconds { get; init; } = 0.3f;
 
+    /// <summary>How long after a press of a round it can still be taken back; 0 turns the undo off.</summary>
+    public float UndoSeconds { get; init; } = 5f;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -17,7 +17,7 @@ internal sealed class RoundCounters
 /// The Hushword round: two teams take turns describing cards against the clock; correct answers,
 /// skips (limited) and new cards (a point each) until a team has the points to win after team 2's turn.
 /// </summary>
-public sealed class CanvasGame : Component, ILanguageTexts
+public sealed partial class CanvasGame : Component, ILanguageTexts
 {
     private static RoundCounters Counters => GameContext.Current.Round;
 
@@ -77,6 +77,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
         equip = 1;
         equipWin = 1;
         team1Points = team2Points = team1Omisions = team2Omisions = 0;
+        Played.Clear();
+        reviewTurns = Shared.get(Keys.TurnReview, 1) != 0;
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
@@ -84,7 +86,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
             .OnEnter(RoundState.BetweenTurns, ShowBetweenTurns)
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
-            .OnEnter(RoundState.Over, ShowResult);
+            .OnEnter(RoundState.Over, ShowResult)
+            .OnEnter(RoundState.Reviewing, ShowReview);
         Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
         Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
@@ -103,6 +106,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        TickUndo();
         // One Esc must not throw a game away: it asks first.
         if (LeaveQuestion.BackPressed(this)) askLeave();
     }
@@ -144,6 +148,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
         setColorTeam();
         Util.screenOn();
         GameAchievements.turnStarted();
+        Played.BeginTurn(equip);
         puntuation = GamePref.getPoints();
         ShowScore();
         getNewPregunta();
@@ -154,12 +159,13 @@ public sealed class CanvasGame : Component, ILanguageTexts
     public void buttonClickNewPregunta()
     {
         if (!flow.TryAnswer()) return;
-        if (equip == 1) team1Points--;
-        else team2Points--;
+        var press = Press.Before();
+        var card = Play(CardOutcome.NewCard, 0);
         updateBars();
         GameSounds.Play(GameSounds.NewCard);
         GameAchievements.cardAnswered(guessed: false);
         getNewPregunta();
+        RememberUndo(card, press, raisedLevel: false);
     }
 
     public void correctSound() => GameSounds.Play(GameSounds.Correct);
@@ -168,43 +174,32 @@ public sealed class CanvasGame : Component, ILanguageTexts
     {
         if (!flow.TryAnswer()) yield break;
         Logs.info("correctAnswer " + (isTrue ? "True" : "False"));
-        if (isTrue)
+        if (!isTrue && (equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
         {
-            GamePref.saveRespostesCorrectesQuiz(GamePref.getRespostesCorrectesQuiz() + 1);
-            GamePref.HushwordSaveCorrectes(GamePref.HushwordGetCorrectes() + 1);
-            if (equip == 1) team1Points++;
-            else team2Points++;
+            // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
+            flow.Card.Release();
+            yield break;
         }
-        else
-        {
-            if ((equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
-            {
-                // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
-                flow.Card.Release();
-                yield break;
-            }
-            GamePref.HushwordSaveInCorrectes(GamePref.HushwordGetInCorrectes() + 1);
-            if (equip == 1) team1Omisions++;
-            else team2Omisions++;
-        }
-        int played = timer?.getSecondsPlayed() ?? 0;
-        if (isTrue) puntuation += 1000 - 20 * played;
+        var press = Press.Before();
+        var card = Play(isTrue ? CardOutcome.Correct : CardOutcome.Skipped, timer?.getSecondsPlayed() ?? 0);
         GamePref.savePoints(puntuation);
         GameAchievements.cardAnswered(isTrue);
         ShowScore();
         updateBars();
         GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
-        if ((equip == 1 ? team1Points : team2Points) == puntsVictoria)
+        if (HasReached(equip))
         {
+            RememberUndo(card, press, raisedLevel: false);
             flow.GoTo(RoundState.Settling);
-            // The held time does not count: the turn closes a second of play after the winning answer.
-            yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-            goFinish();
-            yield return new WaitForSeconds(0.1f);
+            // The held time does not count: the turn closes a second of play after the winning answer,
+            // unless that answer is taken back in the meantime.
+            yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
+            if (flow.State == RoundState.Settling) goFinish();
             yield break;
         }
         GamePref.saveNivellQuiz(GamePref.getNivellQuiz() + 1);
         getNewPregunta();
+        RememberUndo(card, press, raisedLevel: true);
         yield return new WaitForSeconds(0.1f);
     }
 
@@ -212,6 +207,12 @@ public sealed class CanvasGame : Component, ILanguageTexts
     {
         flow.Card.CardShown();
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
+        ShowCard();
+    }
+
+    /// <summary>Shows the current card: its word and as many forbidden words as the difficulty asks.</summary>
+    private void ShowCard()
+    {
         var parts = DataBaseAccess.getPreguntaActual().Split(';');
         string language = Idioma.getIdioma();
         if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);
@@ -227,16 +228,33 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Time is Finished!!");
         // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
         if (flow.State != RoundState.Playing) return;
+        // The card still on the table goes into the turn's list, for the review to count if it was guessed on the bell.
+        if (!flow.Card.IsTaken) Play(CardOutcome.Open, timer?.getSecondsPlayed() ?? 0);
         GameSounds.Play(GameSounds.TimeUp);
         timeRanOut = true;
         goFinish();
     }
 
-    /// <summary>The end of a turn: after team 2's turn with a team on the points to win the game is decided, otherwise the turn passes.</summary>
+    /// <summary>
+    /// The end of a turn. With the review on, the turn's cards are listed first and the turn passes
+    /// (or the game is decided) once the players are done with them; otherwise at once.
+    /// </summary>
     public void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
-        if (equip == 2 && (team1Points == puntsVictoria || team2Points == puntsVictoria))
+        undo.Forget();
+        if (reviewTurns)
+        {
+            flow.GoTo(RoundState.Reviewing);
+            return;
+        }
+        decideTurn();
+    }
+
+    /// <summary>After team 2's turn with a team on the points to win the game is decided, otherwise the turn passes.</summary>
+    private void decideTurn()
+    {
+        if (equip == 2 && (HasReached(1) || HasReached(2)))
         {
             equipWin = Winner(team1Points, team2Points, team1Omisions, team2Omisions);
             Logs.info("equipWin " + equipWin);
@@ -247,6 +265,12 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Turn over; team " + equip + " is next");
         flow.GoTo(RoundState.BetweenTurns);
     }
+
+    /// <summary>
+    /// Whether a team has the points to win. A turn stops on the very point, so without corrections the
+    /// points never pass the mark; a review that turns a skip into a point can, and that still wins.
+    /// </summary>
+    private bool HasReached(int team) => (team == 1 ? team1Points : team2Points) >= puntsVictoria;
 
     private void ShowBetweenTurns()
     {

@@ -18,13 +18,14 @@ public static class GameSceneBuilder
         BuildScoreboard(root, game);
         BuildInfoPanel(root, game);
         BuildGamePanel(root, game, timer);
+        game.reviewPanel = ReviewPanelBuilder.Build(root, game, Below);
         game.dialogLeave = LeaveQuestionDialog(rt, root, game.resumeGame, game.leaveGame);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
 
     /// <summary>Everything under the scoreboard.</summary>
-    private static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
+    internal static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
 
     /// <summary>The pause button, both teams' counters and the score between them.</summary>
     private static void BuildScoreboard(GameObject root, CanvasGame game)
@@ -122,8 +123,19 @@ public static class GameSceneBuilder
         game.textProhibides.LineSpacing = 1.1f;
 
         var side = UiKit.Node(panel, "Side").Place(sideL, sideP);
-        var (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);
-        var (clockP, correctP, lowerP) = Box.All.Column(32, 0.3f, 0.26f, 0.36f);
+        bool undo = UndoButtonBuilder.Enabled;
+        // With the undo on, a strip under the answers holds its button.
+        Box clockL, correctL, lowerL, clockP, correctP, lowerP, undoL = default, undoP = default;
+        if (undo)
+        {
+            (clockL, correctL, lowerL, undoL) = Box.All.Column(16, 0.28f, 0.22f, 0.33f, 0.13f);
+            (clockP, correctP, lowerP, undoP) = Box.All.Column(28, 0.27f, 0.24f, 0.33f, 0.12f);
+        }
+        else
+        {
+            (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);
+            (clockP, correctP, lowerP) = Box.All.Column(32, 0.3f, 0.26f, 0.36f);
+        }
 
         var clock = UiKit.Panel(side, "Clock", Theme.Panel, 24).Place(clockL, clockP);
         var (digits, track) = Box.All.Column(4, 0.72f, 0.28f);
@@ -144,6 +156,12 @@ public static class GameSceneBuilder
         var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true).Place(freshL, freshP);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).Place(Box.All.Down(0.6f, 1).Inset(4));
+        if (undo)
+        {
+            var (button, what, left) = UndoButtonBuilder.Build(side, game.buttonClickUndo);
+            button.Place(undoL, undoP);
+            (game.buttonUndo, game.textUndo, game.imageUndoTime) = (button, what, left);
+        }
     }
 
     /// <summary>
