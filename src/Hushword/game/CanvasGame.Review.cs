@@ -38,7 +38,7 @@ public sealed partial class CanvasGame
     private PlayedCard Play(CardOutcome outcome, int seconds)
     {
         string drawn = DataBaseAccess.getPreguntaActual();
-        var card = Played.Add(new PlayedCard { card = drawn, word = WordOf(drawn), team = equip, outcome = outcome, seconds = seconds });
+        var card = Played.Add(new PlayedCard { card = drawn, word = WordOf(drawn), team = equip, outcome = outcome, pressed = outcome, seconds = seconds });
         Count(card, +1);
         return card;
     }
@@ -114,11 +114,17 @@ public sealed partial class CanvasGame
         // Through the card's gate like any press: once per card, and only once the card has settled.
         if (flow.State == RoundState.Playing && !flow.TryAnswer()) return;
         undo.TryUndo();
+        ShowUndo();
     }
 
     private void TickUndo()
     {
         if (!flow.IsHeld) undo.Tick(Time.DeltaTime);
+        ShowUndo();
+    }
+
+    private void ShowUndo()
+    {
         bool open = canUndo;
         if (buttonUndo != null) buttonUndo.Interactable = open;
         if (textUndo != null) textUndo.Content = open ? undo.What : "";
@@ -146,8 +152,9 @@ public sealed partial class CanvasGame
     public bool reviewEndsGame => equip == 2 && (HasReached(1) || HasReached(2));
 
     /// <summary>
-    /// Changes what happened to a card of the turn under review: correct, skipped, new card, not
-    /// counted, and round again; a skip is passed over while the team has no skips left.
+    /// Flips a card of the turn under review between guessed and not: a card not guessed becomes
+    /// correct; a correct one goes back to what was pressed for it, or, when it was pressed correct,
+    /// to a skip (to "not counted" while the team has no skips left).
     /// </summary>
     public bool flipCard(int index)
     {
@@ -155,22 +162,25 @@ public sealed partial class CanvasGame
         var card = turnCards[index];
         var was = card.outcome;
         Count(card, -1);
-        card.outcome = NextOutcome(card);
+        card.outcome = Flipped(card);
         Count(card, +1);
         GamePref.savePoints(puntuation);
         ShowScore();
         updateBars();
-        GameSounds.Play(card.outcome == CardOutcome.Correct ? GameSounds.Correct : GameSounds.NewCard);
+        GameSounds.Play(card.outcome == CardOutcome.Correct ? GameSounds.Correct : GameSounds.Skip);
         Logs.info("Card flipped: " + was + " -> " + card.outcome);
         reviewPanel?.Refresh();
         return true;
     }
 
-    private CardOutcome NextOutcome(PlayedCard card)
+    /// <summary>The other side of a card, worked out with the card's own outcome already taken out of the counters.</summary>
+    private CardOutcome Flipped(PlayedCard card)
     {
+        if (card.outcome != CardOutcome.Correct) return CardOutcome.Correct;
+        var miss = card.pressed == CardOutcome.Correct ? CardOutcome.Skipped : card.pressed;
         int skips = card.team == 1 ? team1Omisions : team2Omisions;
-        var next = (CardOutcome)(((int)card.outcome + 1) % 4);
-        return next == CardOutcome.Skipped && skips >= maxOmisions ? CardOutcome.NewCard : next;
+        // As in the turn, a skip past the limit counts nothing.
+        return miss == CardOutcome.Skipped && skips >= maxOmisions ? CardOutcome.Open : miss;
     }
 
     /// <summary>The review's done: the turn passes, or the game is decided, on the corrected counters.</summary>

@@ -32,6 +32,9 @@ public sealed class PlayedCard
 
     public CardOutcome outcome { get; set; }
 
+    /// <summary>What the players pressed for it in the turn, before any correction.</summary>
+    public CardOutcome pressed { get; set; }
+
     /// <summary>The turn's started seconds when it was answered; a guessed card's score is worked out from them.</summary>
     public int seconds { get; set; }
 }
