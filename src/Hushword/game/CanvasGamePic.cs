@@ -16,7 +16,7 @@ internal sealed class PicCounters
 /// ends a second after a team reaches the points to win or when the round time runs out. Catchphrase:
 /// a word to describe, the device passes on, a hidden 57-second clock ticks out loud and ends the game.
 /// </summary>
-public sealed class CanvasGamePic : Component
+public sealed partial class CanvasGamePic : Component
 {
     /// <summary>Catchphrase's fixed game length.</summary>
     public const int CatchphraseSeconds = 57;
@@ -64,6 +64,8 @@ public sealed class CanvasGamePic : Component
     {
         equipWin = 1;
         team1Points = team2Points = 0;
+        Played.Clear();
+        Played.BeginTurn(0);
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         bool catchphrase = IsCatchphrase;
         flow = NewFlow()
@@ -95,6 +97,7 @@ public sealed class CanvasGamePic : Component
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        TickUndo();
         if (LeaveQuestion.BackPressed(this)) askLeave();
     }
 
@@ -119,8 +122,18 @@ public sealed class CanvasGamePic : Component
         canvasGame?.SetActive(true);
         if (!IsCatchphrase) imageButtonChangeAnswer?.GameObject.SetActive(false);
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
-        var parts = DataBaseAccess.getPreguntaActual().Split(';');
-        if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
+        ShowWord();
+    }
+
+    private void ShowWord()
+    {
+        if (textQuestion != null) textQuestion.Content = WordOf(DataBaseAccess.getPreguntaActual());
+    }
+
+    private static string WordOf(string card)
+    {
+        var parts = card.Split(';');
+        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
     }
 
     /// <summary>The new-word button: a word that has been on screen a moment is swapped for another.</summary>
@@ -128,8 +141,11 @@ public sealed class CanvasGamePic : Component
     {
         // A double click must not throw away a word nobody has read.
         if (!flow.IsRunning || !flow.Card.IsSettled) return;
+        var passed = Record(0, CardOutcome.NewCard);
+        string before = DataBaseAccess.getPreguntaActual2();
         GameSounds.Play(GameSounds.NewCard);
         getNewPregunta();
+        RememberUndo(passed, before, wordChanged: true);
     }
 
     /// <summary>A team's point button: team 1's passes true, team 2's false.</summary>
@@ -140,6 +156,8 @@ public sealed class CanvasGamePic : Component
         if (!flow.TryAnswer()) yield break;
         if (isTrue) team1Points++;
         else team2Points++;
+        var scored = Record(isTrue ? 1 : 2, CardOutcome.Correct);
+        string before = DataBaseAccess.getPreguntaActual2();
         Logs.info("point team " + (isTrue ? 1 : 2));
         GameSounds.Play(GameSounds.Correct);
         updateBars();
@@ -147,14 +165,17 @@ public sealed class CanvasGamePic : Component
         {
             // The word stays for the other team; the press only has to settle before the next point.
             flow.Card.CardShown();
+            RememberUndo(scored, before, wordChanged: false);
             yield break;
         }
+        RememberUndo(scored, before, wordChanged: !(team1Points == puntsVictoria || team2Points == puntsVictoria));
         if (team1Points == puntsVictoria || team2Points == puntsVictoria)
         {
             flow.GoTo(RoundState.Settling);
-            // Time under the leave question does not count: the game closes a second of play after the point.
-            yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-            goFinish();
+            // Time under the leave question does not count: the game closes a second of play after the
+            // point, unless the point is taken back in the meantime.
+            yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
+            if (flow.State == RoundState.Settling) goFinish();
             yield break;
         }
         getNewPregunta();
@@ -174,6 +195,7 @@ public sealed class CanvasGamePic : Component
     public void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
+        undo.Forget();
         equipWin = team2Points > team1Points ? 2 : team2Points == team1Points ? 3 : 1;
         Logs.info("equipWin " + equipWin);
         flow.GoTo(RoundState.Over);
