@@ -280,4 +280,31 @@ public class UndoAndReviewTests
         Assert.Equal([1, 2], back.turns.Select(t => t.team));
         Assert.Equal(3, back.OfTeam(1).Count());
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(675, 1150)]
+    public void A_long_turn_scrolls_in_its_review_and_only_its_first_nine_cards_have_digits(int width, int height)
+    {
+        var flow = new GameFlow(width: width, height: height, turnReview: true).ToRound(points: 20, skips: 5);
+        flow.BeginTurn().Press(GameFlow.Correct, 14).Press(GameFlow.Skip, 5).Press(GameFlow.NewCard, 3).TimeOut();
+        Assert.Equal(23, flow.Game.turnCards.Count);
+        var view = flow.Host.Object(Review + "/Viewport").GetComponent<ScrollView>()!;
+        Assert.True(view.MaxOffset > 0, $"content {view.ContentHeight} view {view.ViewHeight} list {flow.Host.Object(Review + "/Viewport/List").Transform.SizeDelta}");
+        Assert.True(flow.Host.IsActive(Row(23)));
+        Assert.True(flow.Host.IsActive(Row(9) + "/KeyCap"));
+        Assert.False(flow.Host.IsActive(Row(10) + "/KeyCap"));
+        // Every row is as wide as its column and none runs past the panel's sides.
+        var panel = flow.Host.Object(Review).Transform.WorldRect;
+        var last = flow.Host.Object(Row(23)).Transform.WorldRect;
+        Assert.InRange(last.X, panel.X, panel.X + panel.Width);
+        Assert.InRange(last.X + last.Width, panel.X, panel.X + panel.Width + 0.5f);
+
+        flow.Host.PressKey(Key.End);
+        Assert.Equal(view.MaxOffset, view.Offset);
+        flow.Host.Press(Row(23));
+        Assert.Equal(CardOutcome.Correct, flow.Game.turnCards[22].outcome);
+        // The card on the table at the bell was guessed after all.
+        Assert.Equal(14 - 3 + 1, CanvasGame.team1Points);
+    }
 }

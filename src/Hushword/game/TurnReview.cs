@@ -70,8 +70,9 @@ public sealed class TurnReview : Component
         GameObject.SetActive(true);
         if (imageTeam != null && ColorUtil.TryReadColor(Keys.colorTeam(round.equip), out var c)) imageTeam.Color = c;
         if (textTeam != null) textTeam.Content = Idioma.getText(round.equip == 1 ? "team_1" : "team_2");
-        Layout();
+        // Back to the top first: the view sizes its content from the list's own height, set by the layout after.
         scroll?.ScrollTo(0);
+        Layout();
         Refresh();
     }
 

@@ -114,7 +114,7 @@ public static class PicResultPanelBuilder
         var passed = UiKit.Node(panel.GameObject, "Passed").Place(passedBox);
         var (label, list) = Box.All.Row(12, 0.22f, 0.78f);
         UiKit.Tagged(passed, "Label", "result_passed", 22, Theme.TextMuted, TextAnchor.UpperLeft, bold: true).Place(label);
-        (finish.textPassed, _) = ResultCardsBuilder.TeamCards(passed, "List", list, 20, missedShare: 0);
+        (finish.textPassed, _) = ResultCardsBuilder.TeamCards(passed, "List", list, 22, missedShare: 0);
         finish.textPassed.Color = ResultCardsBuilder.MissedColor;
         finish.passedCards = passed;
     }
@@ -124,7 +124,7 @@ public static class PicResultPanelBuilder
         var column = UiKit.Node(panel, name).Place(place);
         var (nameBox, listBox) = Box.All.Column(6, Cell.Units(40), 1f);
         UiKit.Tagged(column, "Name", tag, 26, Theme.TextMuted, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
-        return ResultCardsBuilder.TeamCards(column, "Cards", listBox, 22, missedShare: 0).Guessed;
+        return ResultCardsBuilder.TeamCards(column, "Cards", listBox, 26, missedShare: 0).Guessed;
     }
 
     /// <summary>A team's name, its points and its bar, one under the other.</summary>

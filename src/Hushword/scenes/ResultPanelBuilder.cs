@@ -26,18 +26,20 @@ public static class ResultPanelBuilder
         finish.images = ModeArt.Sprites(rt.Resources);
         UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
-        var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(winner.Inset(0, 16, 0, 0).Middle(0.56f));
+        // A badge as wide as the column allows and not as tall, so the name sits on it like on a banner.
+        var badgeBox = winner.Down(0.12f, 0.78f);
+        var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(badgeBox.Middle(0.86f));
         finish.ImagePrincipal = badge;
         finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
-        finish.drawBadge = DrawBadge(top, winner.Inset(0, 16, 0, 0).Middle(0.9f));
+        finish.drawBadge = DrawBadge(top, badgeBox.Middle(0.96f));
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         var (teams, timeBox) = Box.All.Column(0, 0.84f, 0.16f);
         var (team1, team2) = teams.Inset(22, 16, 22, 0).Row(44, 1f, 1f);
         (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
         (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
-        (finish.textTeam1Cards, finish.textTeam1Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team1")!, "Cards", CardsBox, 22);
-        (finish.textTeam2Cards, finish.textTeam2Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team2")!, "Cards", CardsBox, 22);
+        (finish.textTeam1Cards, finish.textTeam1Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team1")!, "Cards", CardsBox, 26, missedShare: 0.35f);
+        (finish.textTeam2Cards, finish.textTeam2Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team2")!, "Cards", CardsBox, 26, missedShare: 0.35f);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
         var (used, usedBar, left) = Box.All.Inset(0, 6).Row(0, 0.3f, 0.46f, 0.24f);
         UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
