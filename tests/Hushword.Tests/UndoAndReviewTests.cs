@@ -307,4 +307,28 @@ public class UndoAndReviewTests
         // The card on the table at the bell was guessed after all.
         Assert.Equal(14 - 3 + 1, CanvasGame.team1Points);
     }
+
+    [Fact]
+    public void The_switch_between_turns_turns_the_review_off_and_on_and_is_kept()
+    {
+        const string Switch = "CanvasGame/PanelInfo/ButtonReviewSwitch";
+        var flow = Game();
+        Assert.Equal(Idioma.getText("review_on"), flow.Host.Text(Switch));
+        flow.Host.PressKey(Key.R);
+        Assert.Equal(Idioma.getText("review_off"), flow.Host.Text(Switch));
+        Assert.Equal(0, Shared.get(Keys.TurnReview, 1));
+        flow.BeginTurn().Press(GameFlow.Correct).TimeOut();
+        Assert.False(flow.Host.IsActive(Review));
+        Assert.Equal(2, flow.Game.equip);
+
+        flow.Host.Press(Switch);
+        Assert.Equal(1, Shared.get(Keys.TurnReview, 0));
+        flow.BeginTurn().TimeOut();
+        Assert.True(flow.Host.IsActive(Review));
+        // During a turn the switch is out of reach: R does nothing to it.
+        flow.Host.PressKey(Key.Enter);
+        flow.BeginTurn();
+        flow.Host.PressKey(Key.R);
+        Assert.Equal(1, Shared.get(Keys.TurnReview, 0));
+    }
 }

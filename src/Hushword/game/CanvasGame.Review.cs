@@ -13,6 +13,20 @@ public sealed partial class CanvasGame
     /// <summary>Whether a turn ends with its cards listed for correction (the "turnReview" preference).</summary>
     private bool reviewTurns;
 
+    /// <summary>The caption of the switch between turns that turns the review on or off.</summary>
+    public TextScript? reviewSwitchCaption { get; set; }
+
+    /// <summary>The switch between turns (or R): the review on or off, kept for the next games too; it takes effect at the end of the next turn.</summary>
+    public void buttonClickReviewSwitch()
+    {
+        reviewTurns = !reviewTurns;
+        Shared.save(Keys.TurnReview, reviewTurns ? 1 : 0);
+        ShowReviewSwitch();
+        Logs.info("Turn review " + (reviewTurns ? "on" : "off"));
+    }
+
+    private void ShowReviewSwitch() => reviewSwitchCaption?.setTagName(reviewTurns ? "review_on" : "review_off");
+
     /// <summary>The list of the turn's cards shown when a turn ends.</summary>
     public TurnReview? reviewPanel { get; set; }
 

@@ -79,6 +79,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         team1Points = team2Points = team1Omisions = team2Omisions = 0;
         Played.Clear();
         reviewTurns = Shared.get(Keys.TurnReview, 1) != 0;
+        ShowReviewSwitch();
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);

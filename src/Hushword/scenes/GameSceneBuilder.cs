@@ -100,6 +100,10 @@ public static class GameSceneBuilder
         UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).Place(ready.Middle(0.9f));
         UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter)
             .Place(start.Middle(0.6f));
+        // The end-of-turn review can be switched off (and on) here, for the next turn's end.
+        var review = UiKit.CaptionButton(panel.GameObject, "ButtonReviewSwitch", "review_on", Theme.Neutral, Theme.Text, 22, game.buttonClickReviewSwitch, UiKit.KeyCap(Key.R), Key.R)
+            .Place(Box.All.Inset(20, 0, 20, 14).Bottom(50).Right(330));
+        game.reviewSwitchCaption = review.GameObject.Find("Text")!.GetComponent<TextScript>();
     }
 
     /// <summary>
