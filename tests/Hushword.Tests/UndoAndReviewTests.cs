@@ -277,6 +277,8 @@ public class UndoAndReviewTests
         var back = System.Text.Json.JsonSerializer.Deserialize<PlayedCards>(json)!;
         Assert.Equal(json, System.Text.Json.JsonSerializer.Serialize(back));
         Assert.Contains("\"Skipped\"", json, StringComparison.Ordinal);
+        // Only the record itself is written, nothing worked out from it.
+        Assert.Equal(["turns"], System.Text.Json.JsonDocument.Parse(json).RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal([1, 2], back.turns.Select(t => t.team));
         Assert.Equal(3, back.OfTeam(1).Count());
     }

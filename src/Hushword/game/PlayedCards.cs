@@ -90,5 +90,6 @@ public sealed class PlayedCards
     public IEnumerable<PlayedCard> OfTeam(int team) => turns.SelectMany(t => t.cards).Where(c => c.team == team);
 
     /// <summary>The cards played that nobody scored or skipped for a team (Catchphrase's passed words).</summary>
+    [JsonIgnore]
     public IEnumerable<PlayedCard> Unclaimed => turns.SelectMany(t => t.cards).Where(c => c.team is not (1 or 2));
 }
