@@ -88,7 +88,7 @@ public static class GameSceneBuilder
             .Place(landscape.Middle(0.64f).Inset(0, 0, 0, 24), portrait.Down(0, 0.66f).Middle(0.9f));
         panel.GameObject.ScaleTextInPortrait();
         game.panelInfo = panel.GameObject;
-        var (nextUp, team, seconds, ready, start) = Box.All.Inset(0, 24).Column(14, 0.1f, 0.24f, 0.14f, 0.14f, 0.19f);
+        var (nextUp, team, seconds, ready, start, reviewSwitch) = Box.All.Inset(0, 20).Column(12, 0.09f, 0.22f, 0.12f, 0.12f, 0.18f, 0.09f);
         UiKit.Tagged(panel.GameObject, "NextUp", "next_team", 32, Theme.TextMuted, upper: true).Place(nextUp);
         var badge = UiKit.Panel(panel.GameObject, "ImagePrincipal", Color.White, 36).Place(team.Middle(0.6f));
         game.ImagePrincipal = badge;
@@ -102,7 +102,7 @@ public static class GameSceneBuilder
             .Place(start.Middle(0.6f));
         // The end-of-turn review can be switched off (and on) here, for the next turn's end.
         var review = UiKit.CaptionButton(panel.GameObject, "ButtonReviewSwitch", "review_on", Theme.Neutral, Theme.Text, 22, game.buttonClickReviewSwitch, UiKit.KeyCap(Key.R), Key.R)
-            .Place(Box.All.Inset(20, 0, 20, 14).Bottom(50).Right(330));
+            .Place(reviewSwitch.Middle(0.46f));
         game.reviewSwitchCaption = review.GameObject.Find("Text")!.GetComponent<TextScript>();
     }
 
