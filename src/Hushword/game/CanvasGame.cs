@@ -214,9 +214,10 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>Shows the current card: its word and as many forbidden words as the difficulty asks.</summary>
     private void ShowCard()
     {
-        var parts = DataBaseAccess.getPreguntaActual().Split(';');
+        string card = DataBaseAccess.getPreguntaActual();
+        var parts = card.Split(';');
         string language = Idioma.getIdioma();
-        if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);
+        if (textQuestion != null) textQuestion.Content = WordOf(card);
         int k = dificulty switch { 3 => 5, 2 => 4, _ => 3 };
         if (textProhibides != null)
         {
