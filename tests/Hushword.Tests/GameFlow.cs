@@ -15,9 +15,9 @@ internal sealed class GameFlow
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";
 
-    public GameFlow(string language = "en", int width = 1280, int height = 720, Engine.IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null, int fps = 60)
+    public GameFlow(string language = "en", int width = 1280, int height = 720, Engine.IPreferenceFiles? files = null, Func<AppSettings, AppSettings>? settings = null, int fps = 60, bool turnReview = false)
     {
-        Host = TestGame.Start(language, width: width, height: height, files: files, settings: settings, fps: fps);
+        Host = TestGame.Start(language, width: width, height: height, files: files, settings: settings, fps: fps, turnReview: turnReview);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

@@ -74,6 +74,39 @@ public class KeptGameTests
     }
 
     [Fact]
+    public void A_game_killed_while_its_turn_is_under_review_comes_back_to_the_list_with_its_corrections()
+    {
+        const string Review = "CanvasGame/PanelReview";
+        const string Continue = Review + "/Footer/ButtonContinue";
+        var disk = new MemoryPreferenceFiles();
+        var flow = new GameFlow(files: disk, settings: On, turnReview: true).ToRound(points: 5);
+        flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip).TimeOut();
+        flow.Host.Press(Continue);
+        flow.BeginTurn().Press(GameFlow.Correct, 4).Press(GameFlow.Skip).TimeOut();
+        // The skip was a guess after all: team 2 reaches the points, under review.
+        flow.Host.Press(Review + "/Viewport/List/Card5");
+        Assert.Equal(5, CanvasGame.team2Points);
+
+        var host = StartAgain(disk);
+        host.Press(PlayOn);
+        host.Frame();
+        var game = host.Object("CanvasGame").GetComponent<CanvasGame>()!;
+        Assert.Equal((RoundState.Reviewing, 2), (game.flow.State, game.equip));
+        Assert.Equal((2, 5, 1, 0), (CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions));
+        // Four guesses, the skip flipped to a guess, and the card on the table at time up.
+        Assert.Equal(6, game.turnCards.Count);
+        Assert.Equal(CardOutcome.Correct, game.turnCards[4].outcome);
+        Assert.True(host.IsActive(GameFlow.LeaveQuestion));
+        host.PressKey(Key.P);
+        host.Frame();
+        Assert.True(host.IsActive(Review));
+        host.Press(Continue);
+        host.Frame(2);
+        Assert.Equal(2, game.equipWin);
+        Assert.True(host.IsActive("CanvasFinish"));
+    }
+
+    [Fact]
     public void A_game_killed_in_the_second_after_the_winning_answer_closes_that_turn_once_it_is_resumed()
     {
         var disk = new MemoryPreferenceFiles();

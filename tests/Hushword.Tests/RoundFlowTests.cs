@@ -30,6 +30,30 @@ public class RoundFlowTests
     }
 
     [Fact]
+    public void A_closing_turn_reopens_without_starting_again_and_a_reviewed_turn_moves_on_only()
+    {
+        var seen = new List<string>();
+        var flow = new RoundFlow(0.3f);
+        flow.OnEnter(RoundState.Playing, () => seen.Add("turn starts"));
+        flow.Changed += (from, to) => seen.Add($"{from}->{to}");
+        Assert.False(flow.Reopen());
+        flow.GoTo(RoundState.Playing);
+        Assert.False(flow.Reopen());
+        flow.GoTo(RoundState.Settling);
+        flow.Tick(0.5f);
+        Assert.True(flow.Reopen());
+        Assert.Equal((RoundState.Playing, 0f), (flow.State, flow.TimeInState));
+        Assert.Equal(["turn starts", "BetweenTurns->Playing", "Playing->Settling", "Settling->Playing"], seen);
+
+        Assert.True(flow.GoTo(RoundState.Reviewing));
+        Assert.False(flow.Reopen());
+        Assert.False(flow.GoTo(RoundState.Playing));
+        Assert.False(flow.GoTo(RoundState.Settling));
+        Assert.False(flow.TryAnswer());
+        Assert.True(flow.GoTo(RoundState.BetweenTurns));
+    }
+
+    [Fact]
     public void A_card_takes_one_answer_once_settled_and_only_while_the_turn_runs_unheld()
     {
         var flow = new RoundFlow(0.3f);

@@ -22,7 +22,8 @@ internal static class TestGame
         MemoryPreferenceFiles? profile = null,
         Func<AppSettings, AppSettings>? settings = null,
         IWebClient? web = null,
-        IImageCodec? images = null)
+        IImageCodec? images = null,
+        bool turnReview = false)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -45,6 +46,8 @@ internal static class TestGame
         var context = GameContext.Install(host.Runtime, settings?.Invoke(shipped) ?? shipped, new Random(seed));
         context.Calendar = new TestCalendar(TestCalendar.Default);
         if (language != null) host.Prefs.SetString(Keys.Idioma, language);
+        // The rules' own turn end, where a turn passes at once, unless a test plays with the review.
+        if (!turnReview) host.Prefs.SetInt(Keys.TurnReview, 0);
         // Today's coins already taken, so the main screen opens without their toast unless a test wants it.
         if (dailyCoinsTaken) host.Prefs.SetString(Keys.DailyCoins, DailyCoinsManager.todayTicks().ToString(System.Globalization.CultureInfo.InvariantCulture));
         HushwordGame.Install(host.Runtime);

@@ -35,6 +35,9 @@ public sealed record AppSettings
     /// <summary>Whether an unfinished game is kept in the preferences, so the next start offers it back.</summary>
     public bool KeepUnfinishedGame { get; init; } = true;
 
+    /// <summary>How long after a press of a round it can still be taken back; 0 turns the undo off.</summary>
+    public float UndoSeconds { get; init; } = 5f;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

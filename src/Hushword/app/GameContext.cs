@@ -57,6 +57,9 @@ public sealed class GameContext
     /// <summary>The team counters of the running picture or phrase game.</summary>
     internal PicCounters PicRound { get; } = new();
 
+    /// <summary>Every card of the game being played, turn by turn, with what happened to it.</summary>
+    public PlayedCards Played { get; set; } = new();
+
     /// <summary>The coin counter label that balance changes are written to.</summary>
     internal CoinsState Coins { get; } = new();
 

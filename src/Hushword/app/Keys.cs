@@ -20,6 +20,9 @@ public static class Keys
     public const string ColorTeam1 = "colorTeam1";
     public const string ColorTeam2 = "colorTeam2";
 
+    /// <summary>1 (the default): each Hushword turn ends with its cards listed for the players to correct; 0: the turn passes at once.</summary>
+    public const string TurnReview = "turnReview";
+
     // Cards
     public const string QuestionActual = "QUESTION_ACTUAL";
     public const string QuestionActual2 = "QUESTION_ACTUAL2";

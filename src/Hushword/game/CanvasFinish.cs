@@ -4,7 +4,7 @@ using Hushword.Engine;
 namespace Hushword;
 
 /// <summary>The Hushword result panel: the winner's colour or a draw, both teams' bars, the last turn's time.</summary>
-public sealed class CanvasFinish : Component
+public sealed partial class CanvasFinish : Component
 {
     public Text? textFinish { get; set; }
     public Image? imageTema { get; set; }
@@ -60,6 +60,7 @@ public sealed class CanvasFinish : Component
             if (ImageTime != null) ImageTime.FillAmount = game.timer.getAmount();
             if (textTime != null) textTime.Content = Math.Max(0f, game.timer.seconds).ToString(CultureInfo.InvariantCulture);
         }
+        ShowCardsAndCheer(game.equipWin);
         // The game is over and its result is on screen: the advert pacing's turn.
         FullBanner.showInterstitialAndResetSteps();
     }

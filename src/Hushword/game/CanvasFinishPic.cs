@@ -7,7 +7,7 @@ namespace Hushword;
 /// The result screen of a Pictionary or Catchphrase game: the winner's colour or a draw, both teams'
 /// bars and the time left (Pictionary), or the loser's reminder (Catchphrase); it keeps the best score.
 /// </summary>
-public sealed class CanvasFinishPic : Component
+public sealed partial class CanvasFinishPic : Component
 {
     /// <summary>The award text, "+" and the coins awarded.</summary>
     public Text? textCoins { get; set; }
@@ -98,6 +98,7 @@ public sealed class CanvasFinishPic : Component
             paquetCoin?.SetActive(false);
         }
 
+        ShowCardsAndCheer(mode, game.equipWin);
         int index = mode - 2;
         if (imageTema != null && index >= 0 && index < images.Count) imageTema.Sprite = images[index];
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);

@@ -17,7 +17,7 @@ internal sealed class RoundCounters
 /// The Hushword round: two teams take turns describing cards against the clock; correct answers,
 /// skips (limited) and new cards (a point each) until a team has the points to win after team 2's turn.
 /// </summary>
-public sealed class CanvasGame : Component, ILanguageTexts
+public sealed partial class CanvasGame : Component, ILanguageTexts
 {
     private static RoundCounters Counters => GameContext.Current.Round;
 
@@ -80,6 +80,9 @@ public sealed class CanvasGame : Component, ILanguageTexts
         equip = 1;
         equipWin = 1;
         team1Points = team2Points = team1Omisions = team2Omisions = 0;
+        Played.Clear();
+        reviewTurns = Shared.get(Keys.TurnReview, 1) != 0;
+        ShowReviewSwitch();
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
@@ -87,7 +90,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
             .OnEnter(RoundState.BetweenTurns, ShowBetweenTurns)
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
-            .OnEnter(RoundState.Over, ShowResult);
+            .OnEnter(RoundState.Over, ShowResult)
+            .OnEnter(RoundState.Reviewing, ShowReview);
         // Every turn, answer and end is kept at once, so a closed window loses nothing.
         flow.Changed += (_, _) => keepGame();
         Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
@@ -116,6 +120,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Kept game resumed: team " + saved.Team + " " + saved.Phase);
         (team1Points, team2Points, team1Omisions, team2Omisions) = (saved.Team1Points, saved.Team2Points, saved.Team1Skips, saved.Team2Skips);
         equip = saved.Team;
+        if (saved.Played != null) GameContext.Current.Played = saved.Played;
         updateBars();
         if (saved.Phase == RoundState.BetweenTurns)
         {
@@ -131,6 +136,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
             flow.GoTo(RoundState.Settling);
             StartCoroutine(closeTurn());
         }
+        // A turn kept under review comes back to its list, corrections and all.
+        if (saved.Phase == RoundState.Reviewing) flow.GoTo(RoundState.Reviewing);
         pausePanel?.Pause(flow, timer, PauseCause.Resumed);
     }
 
@@ -154,6 +161,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        TickUndo();
         // One key must not throw a game away: it pauses, and leaving is a choice on the panel.
         if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
     }
@@ -221,13 +229,15 @@ public sealed class CanvasGame : Component, ILanguageTexts
         panelInfo?.SetActive(false);
         setColorTeam();
         Util.screenOn();
+        // A kept turn goes on with its own list of cards.
+        if (resuming == null || Played.Current?.team != equip) Played.BeginTurn(equip);
         puntuation = GamePref.getPoints();
         ShowScore();
         if (resuming != null)
         {
             // The card that was in play, not a new one.
             flow.Card.CardShown();
-            showPregunta();
+            ShowCard();
             return;
         }
         GameAchievements.turnStarted();
@@ -239,12 +249,13 @@ public sealed class CanvasGame : Component, ILanguageTexts
     public void buttonClickNewPregunta()
     {
         if (!flow.TryAnswer()) return;
-        if (equip == 1) team1Points--;
-        else team2Points--;
+        var press = Press.Before();
+        var card = Play(CardOutcome.NewCard, 0);
         updateBars();
         GameSounds.Play(GameSounds.NewCard);
         GameAchievements.cardAnswered(guessed: false);
         getNewPregunta();
+        RememberUndo(card, press, raisedLevel: false);
     }
 
     public void correctSound() => GameSounds.Play(GameSounds.Correct);
@@ -253,65 +264,56 @@ public sealed class CanvasGame : Component, ILanguageTexts
     {
         if (!flow.TryAnswer()) yield break;
         Logs.info("correctAnswer " + (isTrue ? "True" : "False"));
-        if (isTrue)
+        if (!isTrue && (equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
         {
-            GamePref.saveRespostesCorrectesQuiz(GamePref.getRespostesCorrectesQuiz() + 1);
-            GamePref.HushwordSaveCorrectes(GamePref.HushwordGetCorrectes() + 1);
-            if (equip == 1) team1Points++;
-            else team2Points++;
+            // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
+            flow.Card.Release();
+            yield break;
         }
-        else
-        {
-            if ((equip == 1 ? team1Omisions : team2Omisions) >= maxOmisions)
-            {
-                // No skips left: nothing counts and the card stays; the guard lifts so a correct answer still can.
-                flow.Card.Release();
-                yield break;
-            }
-            GamePref.HushwordSaveInCorrectes(GamePref.HushwordGetInCorrectes() + 1);
-            if (equip == 1) team1Omisions++;
-            else team2Omisions++;
-        }
-        int played = timer?.getSecondsPlayed() ?? 0;
-        if (isTrue) puntuation += 1000 - 20 * played;
+        var press = Press.Before();
+        var card = Play(isTrue ? CardOutcome.Correct : CardOutcome.Skipped, timer?.getSecondsPlayed() ?? 0);
         GamePref.savePoints(puntuation);
         GameAchievements.cardAnswered(isTrue);
         ShowScore();
         updateBars();
         GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
-        if ((equip == 1 ? team1Points : team2Points) == puntsVictoria)
+        if (HasReached(equip))
         {
+            RememberUndo(card, press, raisedLevel: false);
             flow.GoTo(RoundState.Settling);
+            // The held time does not count: the turn closes a second of play after the winning answer,
+            // unless that answer is taken back in the meantime.
             yield return closeTurn();
             yield break;
         }
         GamePref.saveNivellQuiz(GamePref.getNivellQuiz() + 1);
         getNewPregunta();
+        RememberUndo(card, press, raisedLevel: true);
         yield return new WaitForSeconds(0.1f);
     }
 
-    /// <summary>The second after a winning answer; the held time does not count: the turn closes a second of play after it.</summary>
+    /// <summary>The second after a winning answer: the turn closes a second of play after it (held time does not count), unless an undo reopened it.</summary>
     private IEnumerator closeTurn()
     {
-        yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-        goFinish();
-        yield return new WaitForSeconds(0.1f);
+        yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
+        if (flow.State == RoundState.Settling) goFinish();
     }
 
     public void getNewPregunta()
     {
         flow.Card.CardShown();
         DataBaseAccess.GetQuestion(GamePref.getNivellQuiz());
-        showPregunta();
+        ShowCard();
         keepGame();
     }
 
     /// <summary>Shows the current card: its word, and as many forbidden words as the difficulty asks for.</summary>
-    private void showPregunta()
+    private void ShowCard()
     {
-        var parts = DataBaseAccess.getPreguntaActual().Split(';');
+        string card = DataBaseAccess.getPreguntaActual();
+        var parts = card.Split(';');
         string language = Idioma.getIdioma();
-        if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), language);
+        if (textQuestion != null) textQuestion.Content = WordOf(card);
         int k = ForbiddenShown(dificulty);
         if (textProhibides != null)
         {
@@ -328,16 +330,33 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Time is Finished!!");
         // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
         if (flow.State != RoundState.Playing) return;
+        // The card still on the table goes into the turn's list, for the review to count if it was guessed on the bell.
+        if (!flow.Card.IsTaken) Play(CardOutcome.Open, timer?.getSecondsPlayed() ?? 0);
         CountdownCue.TimeUp(flash);
         timeRanOut = true;
         goFinish();
     }
 
-    /// <summary>The end of a turn: after team 2's turn with a team on the points to win the game is decided, otherwise the turn passes.</summary>
+    /// <summary>
+    /// The end of a turn. With the review on, the turn's cards are listed first and the turn passes
+    /// (or the game is decided) once the players are done with them; otherwise at once.
+    /// </summary>
     public void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
-        if (equip == 2 && (team1Points == puntsVictoria || team2Points == puntsVictoria))
+        undo.Forget();
+        if (reviewTurns)
+        {
+            flow.GoTo(RoundState.Reviewing);
+            return;
+        }
+        decideTurn();
+    }
+
+    /// <summary>After team 2's turn with a team on the points to win the game is decided, otherwise the turn passes.</summary>
+    private void decideTurn()
+    {
+        if (equip == 2 && (HasReached(1) || HasReached(2)))
         {
             equipWin = Winner(team1Points, team2Points, team1Omisions, team2Omisions);
             Logs.info("equipWin " + equipWin);
@@ -348,6 +367,12 @@ public sealed class CanvasGame : Component, ILanguageTexts
         Logs.info("Turn over; team " + equip + " is next");
         flow.GoTo(RoundState.BetweenTurns);
     }
+
+    /// <summary>
+    /// Whether a team has the points to win. A turn stops on the very point, so without corrections the
+    /// points never pass the mark; a review that turns a skip into a point can, and that still wins.
+    /// </summary>
+    private bool HasReached(int team) => (team == 1 ? team1Points : team2Points) >= puntsVictoria;
 
     private void ShowBetweenTurns()
     {

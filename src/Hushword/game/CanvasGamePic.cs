@@ -16,7 +16,7 @@ internal sealed class PicCounters
 /// ends a second after a team reaches the points to win or when the round time runs out. Catchphrase:
 /// a word to describe, the device passes on, a hidden 57-second clock ticks out loud and ends the game.
 /// </summary>
-public sealed class CanvasGamePic : Component
+public sealed partial class CanvasGamePic : Component
 {
     /// <summary>Catchphrase's fixed game length.</summary>
     public const int CatchphraseSeconds = 57;
@@ -70,6 +70,8 @@ public sealed class CanvasGamePic : Component
     {
         equipWin = 1;
         team1Points = team2Points = 0;
+        Played.Clear();
+        Played.BeginTurn(0);
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         bool catchphrase = IsCatchphrase;
         var saved = SavedGame.TakeResuming(GamePref.getGameMode());
@@ -110,6 +112,7 @@ public sealed class CanvasGamePic : Component
         {
             Logs.info("Kept game resumed: " + saved.Team1Points + " to " + saved.Team2Points + " " + saved.Phase);
             (team1Points, team2Points) = (saved.Team1Points, saved.Team2Points);
+            if (saved.Played != null) GameContext.Current.Played = saved.Played;
             // The word that was in play, not a new one.
             showPregunta();
         }
@@ -134,6 +137,7 @@ public sealed class CanvasGamePic : Component
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        TickUndo();
         if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
     }
 
@@ -198,8 +202,18 @@ public sealed class CanvasGamePic : Component
         flow.Card.CardShown();
         canvasGame?.SetActive(true);
         if (!IsCatchphrase) imageButtonChangeAnswer?.GameObject.SetActive(false);
-        var parts = DataBaseAccess.getPreguntaActual().Split(';');
-        if (textQuestion != null) textQuestion.Content = TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
+        ShowWord();
+    }
+
+    private void ShowWord()
+    {
+        if (textQuestion != null) textQuestion.Content = WordOf(DataBaseAccess.getPreguntaActual());
+    }
+
+    private static string WordOf(string card)
+    {
+        var parts = card.Split(';');
+        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
     }
 
     /// <summary>The new-word button: a word that has been on screen a moment is swapped for another.</summary>
@@ -207,8 +221,11 @@ public sealed class CanvasGamePic : Component
     {
         // A double click must not throw away a word nobody has read.
         if (!flow.IsRunning || !flow.Card.IsSettled) return;
+        var passed = Record(0, CardOutcome.NewCard);
+        string before = DataBaseAccess.getPreguntaActual2();
         GameSounds.Play(GameSounds.NewCard);
         getNewPregunta();
+        RememberUndo(passed, before, wordChanged: true);
     }
 
     /// <summary>A team's point button: team 1's passes true, team 2's false.</summary>
@@ -219,6 +236,8 @@ public sealed class CanvasGamePic : Component
         if (!flow.TryAnswer()) yield break;
         if (isTrue) team1Points++;
         else team2Points++;
+        var scored = Record(isTrue ? 1 : 2, CardOutcome.Correct);
+        string before = DataBaseAccess.getPreguntaActual2();
         Logs.info("point team " + (isTrue ? 1 : 2));
         GameSounds.Play(GameSounds.Correct);
         updateBars();
@@ -229,22 +248,26 @@ public sealed class CanvasGamePic : Component
             keepGame();
             // A guess passes the computer on: the team that scored hands it to the other.
             RoundSpeech.Say(RoundSpeech.NextUp(isTrue ? 2 : 1));
+            RememberUndo(scored, before, wordChanged: false);
             yield break;
         }
+        RememberUndo(scored, before, wordChanged: !(team1Points == puntsVictoria || team2Points == puntsVictoria));
         if (team1Points == puntsVictoria || team2Points == puntsVictoria)
         {
             flow.GoTo(RoundState.Settling);
+            // Time under the pause does not count: the game closes a second of play after the point,
+            // unless the point is taken back in the meantime.
             yield return closeGame();
             yield break;
         }
         getNewPregunta();
     }
 
-    /// <summary>The second after the winning point; time under the pause does not count: the game closes a second of play after it.</summary>
+    /// <summary>The second after the winning point: the game closes a second of play after it (time under the pause does not count), unless an undo reopened it.</summary>
     private IEnumerator closeGame()
     {
-        yield return new WaitUntil(() => flow.HasSpent(RoundState.Settling, 1f));
-        goFinish();
+        yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
+        if (flow.State == RoundState.Settling) goFinish();
     }
 
     /// <summary>The timer's end: the time is up, whoever is ahead.</summary>
@@ -263,6 +286,7 @@ public sealed class CanvasGamePic : Component
     public void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
+        undo.Forget();
         equipWin = team2Points > team1Points ? 2 : team2Points == team1Points ? 3 : 1;
         Logs.info("equipWin " + equipWin);
         flow.GoTo(RoundState.Over);

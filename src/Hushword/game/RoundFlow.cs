@@ -14,6 +14,9 @@ public enum RoundState
 
     /// <summary>The game is decided and the result is on screen.</summary>
     Over,
+
+    /// <summary>The turn is over and its cards are listed for the players to correct before the turn passes.</summary>
+    Reviewing,
 }
 
 /// <summary>
@@ -54,8 +57,9 @@ public sealed class RoundFlow
     public static bool CanMove(RoundState from, RoundState to) => from switch
     {
         RoundState.BetweenTurns => to == RoundState.Playing,
-        RoundState.Playing => to is RoundState.Settling or RoundState.BetweenTurns or RoundState.Over,
-        RoundState.Settling => to is RoundState.BetweenTurns or RoundState.Over,
+        RoundState.Playing => to is RoundState.Settling or RoundState.BetweenTurns or RoundState.Over or RoundState.Reviewing,
+        RoundState.Settling => to is RoundState.BetweenTurns or RoundState.Over or RoundState.Reviewing,
+        RoundState.Reviewing => to is RoundState.BetweenTurns or RoundState.Over,
         _ => false,
     };
 
@@ -83,6 +87,19 @@ public sealed class RoundFlow
         if (next != RoundState.Playing) Card.Clear();
         if (onEnter.TryGetValue(next, out var enter)) enter();
         Changed?.Invoke(previous, next);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes a closing turn back into play, when the answer that closed it was undone. The turn is not
+    /// starting, so no hooks run; the owner shows the card again.
+    /// </summary>
+    public bool Reopen()
+    {
+        if (State != RoundState.Settling) return false;
+        State = RoundState.Playing;
+        TimeInState = 0;
+        Changed?.Invoke(RoundState.Settling, RoundState.Playing);
         return true;
     }
 

@@ -44,6 +44,9 @@ public sealed record SavedGame
     /// <summary>The card in play, as the card store keeps it (id, word, forbidden words).</summary>
     public string Card { get; init; } = "";
 
+    /// <summary>The cards played so far, turn by turn, for the review and the result; absent in a game kept before they were.</summary>
+    public PlayedCards? Played { get; init; }
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -76,6 +79,7 @@ public sealed record SavedGame
         Phase = phase,
         SecondsLeft = secondsLeft,
         Card = DataBaseAccess.getPreguntaActual(),
+        Played = GameContext.Current.Played,
     };
 
     /// <summary>Writes the game to disk at once (the store replaces its file atomically); an unchanged game is not written again.</summary>
@@ -131,11 +135,12 @@ public sealed record SavedGame
         Version != CurrentVersion ? "version " + Version
         : Mode is not (GamePref.MODE_HUSHWORD or GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE) ? "mode " + Mode
         : Team is not (1 or 2) ? "team " + Team
-        : Phase is not (RoundState.BetweenTurns or RoundState.Playing or RoundState.Settling) ? "phase " + Phase
-        : Phase == RoundState.BetweenTurns && Mode != GamePref.MODE_HUSHWORD ? "no turns in mode " + Mode
+        : Phase is not (RoundState.BetweenTurns or RoundState.Playing or RoundState.Settling or RoundState.Reviewing) ? "phase " + Phase
+        : Phase is RoundState.BetweenTurns or RoundState.Reviewing && Mode != GamePref.MODE_HUSHWORD ? "no turns in mode " + Mode
         : PointsToWin <= 0 || MaxSkips <= 0 || TimeStep <= 0 ? "settings"
         // A turn ends on the points to win, so only Catchphrase goes past them; skips stop at the limit.
-        : Mode != GamePref.MODE_CATCHPHRASE && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
+        // Under review a flip may take a team past them.
+        : Mode != GamePref.MODE_CATCHPHRASE && Phase != RoundState.Reviewing && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
         : Math.Min(Team1Skips, Team2Skips) < 0 || Math.Max(Team1Skips, Team2Skips) > MaxSkips ? "skips"
         : !float.IsFinite(SecondsLeft) || SecondsLeft < 0 ? "time"
         : Phase != RoundState.BetweenTurns && Card.Split(';').Length < 2 ? "no card"

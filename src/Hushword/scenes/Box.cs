@@ -176,6 +176,9 @@ public static class LayoutKit
     public static void Deconstruct(this Box[] cells, out Box a, out Box b, out Box c, out Box d, out Box e) =>
         (a, b, c, d, e) = (Take(cells, 5), cells[1], cells[2], cells[3], cells[4]);
 
+    public static void Deconstruct(this Box[] cells, out Box a, out Box b, out Box c, out Box d, out Box e, out Box f) =>
+        (a, b, c, d, e, f) = (Take(cells, 6), cells[1], cells[2], cells[3], cells[4], cells[5]);
+
     private static Box Take(Box[] cells, int count)
     {
         ArgumentNullException.ThrowIfNull(cells);

@@ -21,12 +21,13 @@ public static class GameSceneBuilder
         game.pausePanel = PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
         game.flash = TimeUpFlash.Build(rt);
+        game.reviewPanel = ReviewPanelBuilder.Build(root, game, Below);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
     }
 
     /// <summary>Everything under the scoreboard.</summary>
-    private static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
+    internal static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
 
     /// <summary>The pause button, both teams' counters and the score between them.</summary>
     private static void BuildScoreboard(GameObject root, CanvasGame game)
@@ -90,7 +91,7 @@ public static class GameSceneBuilder
             .Place(landscape.Middle(0.64f).Inset(0, 0, 0, 24), portrait.Down(0, 0.66f).Middle(0.9f));
         panel.GameObject.ScaleTextInPortrait();
         game.panelInfo = panel.GameObject;
-        var (nextUp, team, seconds, ready, start) = Box.All.Inset(0, 24).Column(14, 0.1f, 0.24f, 0.14f, 0.14f, 0.19f);
+        var (nextUp, team, seconds, ready, start, reviewSwitch) = Box.All.Inset(0, 20).Column(12, 0.09f, 0.22f, 0.12f, 0.12f, 0.18f, 0.09f);
         UiKit.Tagged(panel.GameObject, "NextUp", "next_team", 32, Theme.TextMuted, upper: true).Place(nextUp);
         var badge = UiKit.Panel(panel.GameObject, "ImagePrincipal", Color.White, 36).Place(team.Middle(0.6f));
         game.ImagePrincipal = badge;
@@ -102,6 +103,10 @@ public static class GameSceneBuilder
         UiKit.Tagged(panel.GameObject, "Ready", "get_ready", 34, Theme.Text).Place(ready.Middle(0.9f));
         UiKit.CaptionButton(panel.GameObject, "ButtonStart", "start_turn", Theme.Primary, Theme.PrimaryText, 48, game.ButtonStartGame, UiKit.KeyCap(Key.Space), Key.Space, Key.Enter)
             .Place(start.Middle(0.6f));
+        // The end-of-turn review can be switched off (and on) here, for the next turn's end.
+        var review = UiKit.CaptionButton(panel.GameObject, "ButtonReviewSwitch", "review_on", Theme.Neutral, Theme.Text, 22, game.buttonClickReviewSwitch, UiKit.KeyCap(Key.R), Key.R)
+            .Place(reviewSwitch.Middle(0.46f));
+        game.reviewSwitchCaption = review.GameObject.Find("Text")!.GetComponent<TextScript>();
     }
 
     /// <summary>
@@ -126,8 +131,19 @@ public static class GameSceneBuilder
         WordCover.Build(card.GameObject, Box.All, Theme.Neutral, 28, band.GameObject, game.textProhibides.GameObject, card.GameObject.Find("DontSay")!);
 
         var side = UiKit.Node(panel, "Side").Place(sideL, sideP);
-        var (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);
-        var (clockP, correctP, lowerP) = Box.All.Column(32, 0.3f, 0.26f, 0.36f);
+        bool undo = UndoButtonBuilder.Enabled;
+        // With the undo on, a strip under the answers holds its button.
+        Box clockL, correctL, lowerL, clockP, correctP, lowerP, undoL = default, undoP = default;
+        if (undo)
+        {
+            (clockL, correctL, lowerL, undoL) = Box.All.Column(16, 0.28f, 0.22f, 0.33f, 0.13f);
+            (clockP, correctP, lowerP, undoP) = Box.All.Column(28, 0.27f, 0.24f, 0.33f, 0.12f);
+        }
+        else
+        {
+            (clockL, correctL, lowerL) = Box.All.Column(20, 0.34f, 0.22f, 0.37f);
+            (clockP, correctP, lowerP) = Box.All.Column(32, 0.3f, 0.26f, 0.36f);
+        }
 
         var clock = UiKit.Panel(side, "Clock", Theme.Panel, 24).Place(clockL, clockP);
         var (digits, track) = Box.All.Column(4, 0.72f, 0.28f);
@@ -148,6 +164,12 @@ public static class GameSceneBuilder
         var fresh = Answer(side, "ButtonNewCard", "new_card", "↻", game.buttonClickNewPregunta, Key.Down, compact: true).Place(freshL, freshP);
         game.ImageB2 = fresh.GameObject.GetComponent<Image>();
         UiKit.Tagged(fresh.GameObject, "Cost", "new_card_cost", 20, new Color(1, 1, 1, 0.8f), TextAnchor.LowerCenter).Place(Box.All.Down(0.6f, 1).Inset(4));
+        if (undo)
+        {
+            var (button, what, left) = UndoButtonBuilder.Build(side, game.buttonClickUndo);
+            button.Place(undoL, undoP);
+            (game.buttonUndo, game.textUndo, game.imageUndoTime) = (button, what, left);
+        }
     }
 
     /// <summary>

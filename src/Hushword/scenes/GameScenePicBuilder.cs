@@ -87,13 +87,22 @@ public static class GameScenePicBuilder
         var (team1P, team2P) = buttonsP.Row(2, 40);
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);
-        var (word, info, fresh) = Box.All.Inset(20).Column(12, 0.44f, 0.32f, 0.24f);
+        bool undo = UndoButtonBuilder.Enabled;
+        Box word, info, fresh, undoBox = default;
+        if (undo) (word, info, fresh, undoBox) = Box.All.Inset(20).Column(12, 0.4f, 0.24f, 0.18f, 0.18f);
+        else (word, info, fresh) = Box.All.Inset(20).Column(12, 0.44f, 0.32f, 0.24f);
         game.textQuestion = UiKit.Label(card.GameObject, "TextQuestion", "", 96, Theme.CardText, bold: true).Place(word);
         game.TextInfo = UiKit.Label(card.GameObject, "TextInfo", "", 30, ColorUtil.hexToColor("55607F")).Place(info.Inset(10, 0));
         WordCover.Build(card.GameObject, word, Theme.Neutral, 20, game.textQuestion.GameObject);
         var newWord = UiKit.CaptionButton(card.GameObject, "ButtonNewWord", "new_card", Theme.Neutral, Theme.Text, 36, game.buttonClickNewPregunta, UiKit.KeyCap(Key.Down), Key.Down)
             .Place(fresh.Middle(0.7f));
         game.imageButtonChangeAnswer = newWord.GameObject.GetComponent<Image>();
+        if (undo)
+        {
+            var (button, what, left) = UndoButtonBuilder.Build(card.GameObject, game.buttonClickUndo);
+            button.Place(undoBox.Middle(0.86f));
+            (game.buttonUndo, game.textUndo, game.imageUndoTime) = (button, what, left);
+        }
 
         game.ImageB1 = PointButton(panel, "ButtonTeam1", "team_1", () => game.buttonClickTrue(true), Key.Left, Key.D1).Place(team1L, team1P).GameObject.GetComponent<Image>();
         game.ImageB2 = PointButton(panel, "ButtonTeam2", "team_2", () => game.buttonClickTrue(false), Key.Right, Key.D2).Place(team2L, team2P).GameObject.GetComponent<Image>();

@@ -12,12 +12,15 @@ public static class PicResultPanelBuilder
         root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.MainScene);
         var finish = root.AddComponent<CanvasFinishPic>(f => f.canvasGame = game);
         root.ScaleTextInPortrait();
+        // Behind everything but the background, so the confetti never covers the result.
+        finish.celebration = UiKit.Node(root, "Celebration").AddComponent<Celebration>();
 
         // Landscape: the result beside the stats, the actions in a row under both.
         // Portrait: result, stats and actions one under the other.
         var (upper, actionsL) = Box.All.Column(0, 0.8f, 0.2f);
-        var (topL, statsL) = upper.Inset(30).Row(60, 0.45f, 0.55f);
-        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(40, 0.3f, 0.33f, 0.37f);
+        var (topL, rightL) = upper.Inset(30).Row(60, 0.42f, 0.58f);
+        var (statsL, cardsL) = rightL.Column(20, 0.46f, 0.54f);
+        var (topP, statsP, cardsP, actionsP) = Box.All.Inset(40).Column(36, 0.26f, 0.2f, 0.22f, 0.32f);
 
         var top = UiKit.Node(root, "Top").Place(topL, topP);
         var (theme, title, result, winner) = Box.All.Down(0, 0.76f).Column(0, 0.16f, 0.13f, 0.23f, 0.48f);
@@ -69,6 +72,7 @@ public static class PicResultPanelBuilder
         UiKit.CaptionButton(actions, "ButtonArchievements", "achievements", Theme.Neutral, Theme.Text, 30, finish.openAchivements, UiKit.KeyCap(Key.A), Key.A).Place(achievementsL, achievementsP);
         UiKit.CaptionButton(actions, "ButtonAgain", "play_again", Theme.Primary, Theme.PrimaryText, 36, finish.buttonClickSiguiente, UiKit.KeyCap(Key.Enter), Key.Enter, Key.Space).Place(againL, againP);
         UiKit.CaptionButton(actions, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 30, () => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.MainScene), UiKit.KeyCap(Key.Escape)).Place(menuL, menuP);
+        BuildCards(root, finish, cardsL, cardsP);
         BuildAward(root, top, finish, awardBox);
         root.SetActive(false);
         return root;
@@ -97,6 +101,30 @@ public static class PicResultPanelBuilder
             e.paquetCoin = packet.Root;
             e.textCoinDown = packet.CountDown;
         });
+    }
+
+    /// <summary>Each team's guessed words under its name; Catchphrase's passed words along the bottom.</summary>
+    private static void BuildCards(GameObject root, CanvasFinishPic finish, Box landscape, Box portrait)
+    {
+        var panel = UiKit.Panel(root, "Cards", Theme.Panel).Place(landscape, portrait);
+        var (columns, passedBox) = Box.All.Inset(22, 14).Column(8, 0.74f, 0.26f);
+        var (team1, team2) = columns.Row(2, 36);
+        finish.textTeam1Cards = TeamCards(panel.GameObject, "Team1", "team_1", team1);
+        finish.textTeam2Cards = TeamCards(panel.GameObject, "Team2", "team_2", team2);
+        var passed = UiKit.Node(panel.GameObject, "Passed").Place(passedBox);
+        var (label, list) = Box.All.Row(12, 0.22f, 0.78f);
+        UiKit.Tagged(passed, "Label", "result_passed", 22, Theme.TextMuted, TextAnchor.UpperLeft, bold: true).Place(label);
+        (finish.textPassed, _) = ResultCardsBuilder.TeamCards(passed, "List", list, 22, missedShare: 0);
+        finish.textPassed.Color = ResultCardsBuilder.MissedColor;
+        finish.passedCards = passed;
+    }
+
+    private static Text TeamCards(GameObject panel, string name, string tag, Box place)
+    {
+        var column = UiKit.Node(panel, name).Place(place);
+        var (nameBox, listBox) = Box.All.Column(6, Cell.Units(40), 1f);
+        UiKit.Tagged(column, "Name", tag, 26, Theme.TextMuted, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
+        return ResultCardsBuilder.TeamCards(column, "Cards", listBox, 26, missedShare: 0).Guessed;
     }
 
     /// <summary>A team's name, its points and its bar, one under the other.</summary>

@@ -2,7 +2,7 @@ using Hushword.Engine;
 
 namespace Hushword;
 
-/// <summary>The Hushword result panel: who won, both teams' bars, the last turn's time, and what next.</summary>
+/// <summary>The Hushword result panel: who won (or both teams, on a draw), both teams' bars and cards, the last turn's time, and what next.</summary>
 public static class ResultPanelBuilder
 {
     public static GameObject Build(Runtime rt, CanvasGame game)
@@ -11,12 +11,14 @@ public static class ResultPanelBuilder
         root.AddComponent<BackButton>(b => b.scene = SceneManagerNorvo.MainScene);
         var finish = root.AddComponent<CanvasFinish>(f => f.canvasGame = game);
         root.ScaleTextInPortrait();
+        // Behind everything but the background, so the confetti never covers the result.
+        finish.celebration = UiKit.Node(root, "Celebration").AddComponent<Celebration>();
 
-        // Landscape: the result beside the stats, the actions in a row under both.
-        // Portrait: result, stats and actions one under the other.
-        var (upper, actionsL) = Box.All.Column(0, 0.8f, 0.2f);
-        var (topL, statsL) = upper.Inset(30).Row(60, 0.45f, 0.55f);
-        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(60, 0.3f, 0.42f, 0.26f);
+        // Landscape: the result beside the stats and cards, the actions in a row under both.
+        // Portrait: result, stats and cards, and actions one under the other.
+        var (upper, actionsL) = Box.All.Column(0, 0.82f, 0.18f);
+        var (topL, statsL) = upper.Inset(30, 24, 30, 0).Row(40, 0.34f, 0.66f);
+        var (topP, statsP, actionsP) = Box.All.Inset(40).Column(40, 0.24f, 0.52f, 0.24f);
 
         var top = UiKit.Node(root, "Top").Place(topL, topP);
         var (theme, title, result, winner) = Box.All.Column(0, 0.12f, 0.1f, 0.22f, 0.56f);
@@ -24,17 +26,22 @@ public static class ResultPanelBuilder
         finish.images = ModeArt.Sprites(rt.Resources);
         UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
-        var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(winner.Inset(0, 16, 0, 0).Middle(0.56f));
+        // A badge as wide as the column allows and not as tall, so the name sits on it like on a banner.
+        var badgeBox = winner.Down(0.12f, 0.78f);
+        var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(badgeBox.Middle(0.86f));
         finish.ImagePrincipal = badge;
         finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        finish.drawBadge = DrawBadge(top, badgeBox.Middle(0.96f));
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
-        var (teams, timeBox) = Box.All.Column(0, 0.7f, 0.3f);
-        var (team1, team2) = teams.Inset(22).Row(44, 1f, 1f);
+        var (teams, timeBox) = Box.All.Column(0, 0.84f, 0.16f);
+        var (team1, team2) = teams.Inset(22, 16, 22, 0).Row(44, 1f, 1f);
         (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
         (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        (finish.textTeam1Cards, finish.textTeam1Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team1")!, "Cards", CardsBox, 26, missedShare: 0.35f);
+        (finish.textTeam2Cards, finish.textTeam2Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team2")!, "Cards", CardsBox, 26, missedShare: 0.35f);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
-        var (used, usedBar, left) = Box.All.Row(0, 0.3f, 0.46f, 0.24f);
+        var (used, usedBar, left) = Box.All.Inset(0, 6).Row(0, 0.3f, 0.46f, 0.24f);
         UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
         finish.ImageTime = UiKit.Bar(time, "ImageTime", Theme.Primary);
         finish.ImageTime.GameObject.Parent!.Place(usedBar.Down(0.3f, 0.7f));
@@ -51,10 +58,24 @@ public static class ResultPanelBuilder
         return root;
     }
 
+    /// <summary>Under a team's counters: its cards, guessed over missed.</summary>
+    private static Box CardsBox => Box.All.Down(0.45f, 1f);
+
+    /// <summary>A draw: both teams side by side on their colours, where a winner's badge would be.</summary>
+    private static GameObject DrawBadge(GameObject top, Box place)
+    {
+        var node = UiKit.Node(top, "ImageDraw").Place(place);
+        var (left, right) = Box.All.Row(2, 16);
+        UiKit.Label(UiKit.Panel(node, "Team1", Color.White, 30).Place(left).GameObject, "TeamName", "", 56, Color.White, bold: true).GameObject.AddComponent<TextScript>(t => t.tagName = "team_1");
+        UiKit.Label(UiKit.Panel(node, "Team2", Color.White, 30).Place(right).GameObject, "TeamName", "", 56, Color.White, bold: true).GameObject.AddComponent<TextScript>(t => t.tagName = "team_2");
+        node.SetActive(false);
+        return node;
+    }
+
     private static (Image, Text, Image, Text) TeamColumn(GameObject stats, string name, string tag, Box place)
     {
         var column = UiKit.Node(stats, name).Place(place);
-        var (nameBox, pointsBox, skipsBox, _) = Box.All.Column(12, 0.2f, 0.27f, 0.27f, 0.1f);
+        var (nameBox, pointsBox, skipsBox, _) = Box.All.Column(8, 0.11f, 0.15f, 0.15f, 0.59f);
         UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
         var (points, pointsText) = Stat(column, "Points", "points", pointsBox, 40, Theme.Text);
         var (skips, skipsText) = Stat(column, "Skips", "skips", skipsBox, 34, Theme.TextMuted);

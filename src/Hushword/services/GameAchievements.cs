@@ -57,6 +57,13 @@ public static class GameAchievements
         UnlockByCards(played);
     }
 
+    /// <summary>An answer was taken back: it is not a card played, and the run of guessed cards is what it was before it.</summary>
+    public static void answerUndone(int streakBefore)
+    {
+        GameContext.Current.GameServices.streak = streakBefore;
+        Store.SetInt(Keys.ServicesCardsPlayed, Math.Max(0, Store.GetInt(Keys.ServicesCardsPlayed, 0) - 1));
+    }
+
     /// <summary>
     /// A game is over: its score goes to the mode's board and the games it completes are counted.
     /// <paramref name="winner"/> is 1 or 2, or 3 for a draw.

@@ -17,12 +17,14 @@ public sealed class GameWindowTests : IDisposable
     public void Dispose() => dir.Delete(true);
 
     [SkippableTheory]
-    [InlineData(1280, 720)]
-    [InlineData(675, 1150)] // portrait, as tall as the virtual screen allows
-    public void A_whole_game_played_with_mouse_and_keys_reaches_the_result(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(675, 1150, false)] // portrait, as tall as the virtual screen allows
+    [InlineData(1280, 720, true)]
+    [InlineData(675, 1150, true)]
+    public void A_whole_game_played_with_mouse_and_keys_reaches_the_result(int width, int height, bool draw)
     {
         xvfb.SkipUnlessPlayable();
-        string shots = ShotFolder($"{width}x{height}");
+        string shots = ShotFolder($"{width}x{height}" + (draw ? "-draw" : ""));
 
         // Two points to win (lifted to the smallest, five, on the settings screen) and a turn long
         // enough that it never runs out on a busy machine: both turns end by points.
@@ -70,25 +72,50 @@ public sealed class GameWindowTests : IDisposable
         Answer(() => Click("CanvasGame/PanelInfo/ButtonStart"));
         Shot("4-turn");
 
-        // Team 1: a correct answer by mouse, a skip and four correct answers by keys reach the five points.
+        // Team 1: a correct answer by mouse, a skip and four correct answers by keys reach the five
+        // points; a slip of the finger on the way is taken back with Z.
         Answer(() => Click("CanvasGame/PanelGame/Side/ButtonCorrect"));
         Answer(() => Key("Left"));
         Shot("5-after-answers");
+        Answer(() => Key("Down"));
+        Shot("5b-undo-offered");
+        Then(() => Key("z"), "Answer undone: NewCard");
+        Thread.Sleep(WindowPlayer.Settle);
         for (int i = 0; i < 3; i++) Answer(() => Key("Right"));
-        Then(() => Key("Right"), "Turn over; team 2 is next");
+        Then(() => Key("Right"), "Turn review: team 1, 6 cards");
         Assert.Equal(5, game.Count("correctAnswer True"));
         Assert.Equal(1, game.Count("correctAnswer False"));
+        Shot("6a-review");
+        // The skip was a guess after all; then it was not: flipped by its number, and back.
+        Then(() => Key("2"), "Card flipped: Skipped -> Correct");
+        Shot("6b-review-flipped");
+        Then(() => Key("2"), "Card flipped: Correct -> Skipped");
+        Then(() => Key("Return"), "Turn over; team 2 is next");
         Shot("6-team-2-panel");
 
-        // Team 2: a new card costs a point, then two skips and six correct answers draw level on points;
-        // the team with fewer skips, team 1, wins.
         Answer(() => Key("space"));
-        Answer(() => Key("Down"));
-        for (int i = 0; i < 2; i++) Answer(() => Key("Left"));
-        for (int i = 0; i < 5; i++) Answer(() => Key("Right"));
-        Then(() => Key("Right"), "equipWin 1");
-        Assert.Equal(11, game.Count("correctAnswer True"));
-        Assert.Equal(3, game.Count("correctAnswer False"));
+        if (draw)
+        {
+            // Team 2 plays as team 1 did: the same points and skips are a draw.
+            Answer(() => Key("Left"));
+            for (int i = 0; i < 4; i++) Answer(() => Key("Right"));
+            Then(() => Key("Right"), "Turn review: team 2");
+            Shot("7a-review-team-2");
+            Then(() => Key("Return"), "equipWin 3");
+        }
+        else
+        {
+            // Team 2: a new card costs a point, then two skips and six correct answers draw level on
+            // points; the team with fewer skips, team 1, wins.
+            Answer(() => Key("Down"));
+            for (int i = 0; i < 2; i++) Answer(() => Key("Left"));
+            for (int i = 0; i < 5; i++) Answer(() => Key("Right"));
+            Then(() => Key("Right"), "Turn review: team 2, 9 cards");
+            Shot("7a-review-team-2");
+            Then(() => Key("Return"), "equipWin 1");
+            Assert.Equal(11, game.Count("correctAnswer True"));
+            Assert.Equal(3, game.Count("correctAnswer False"));
+        }
         Assert.Equal(0, game.Count("Time is Finished"));
         // The game's end brings a full-window advert over the result; the player closes it once it lets them.
         game.WaitForLine("Advert closable");

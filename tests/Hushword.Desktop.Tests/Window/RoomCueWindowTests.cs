@@ -77,7 +77,9 @@ public sealed class RoomCueWindowTests : IDisposable
         player.Shot("6-red-clock");
         game.WaitForLine("Time-up flash", seconds: 30);
         player.Shot("7-time-up-flash");
-        game.WaitForLine("Turn over; team 2 is next");
+        // The turn's cards come up for review; Enter passes the turn on.
+        game.WaitForLine("Turn review: team 1");
+        player.Then(() => player.Key("Return"), "Turn over; team 2 is next");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
 
         player.Then(() => player.Key("Escape"), "Game paused (key)");
