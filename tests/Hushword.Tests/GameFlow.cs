@@ -15,9 +15,9 @@ internal sealed class GameFlow
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Clock = "CanvasGame/PanelGame/Side/Clock/TextTime";
 
-    public GameFlow(string language = "en", int width = 1280, int height = 720)
+    public GameFlow(string language = "en", int width = 1280, int height = 720, Func<AppSettings, AppSettings>? settings = null)
     {
-        Host = TestGame.Start(language, width: width, height: height);
+        Host = TestGame.Start(language, width: width, height: height, settings: settings);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }

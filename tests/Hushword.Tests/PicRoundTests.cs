@@ -18,9 +18,9 @@ internal sealed class PicFlow
     public const string Leave = LeaveQuestion + "/ImageBackground/ButtonLeave";
     public const string Finish = "CanvasFinishPic";
 
-    public PicFlow(int width = 1280, int height = 720)
+    public PicFlow(int width = 1280, int height = 720, Func<AppSettings, AppSettings>? settings = null)
     {
-        Host = TestGame.Start(width: width, height: height);
+        Host = TestGame.Start(width: width, height: height, settings: settings);
         Host.LoadScene(SceneManagerNorvo.MainScene);
         Host.Frame(2);
     }
@@ -92,7 +92,7 @@ public class PictionaryRoundTests
     [InlineData(PicFlow.Team2, 2)]
     public void The_point_that_reaches_the_points_to_win_ends_the_game_a_second_later_and_that_second_counts_nothing(string team, int winner)
     {
-        var flow = new PicFlow().Pictionary(points: 5);
+        var flow = new PicFlow(settings: TestGame.PlainTeams).Pictionary(points: 5);
         var host = flow.Host;
         flow.Press(team, 4);
         host.Advance(2);

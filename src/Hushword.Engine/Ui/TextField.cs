@@ -46,6 +46,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
     /// <summary>The player changed the value.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>Esc was pressed in the field outside a dialog; the field has given up the focus.</summary>
+    public event Action? Cancelled;
+
     protected internal override void OnEnable() => Show();
 
     protected internal override void Update()
@@ -84,6 +87,13 @@ public sealed class TextField : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !Interactable) return;
         Submitted?.Invoke(value);
+    }
+
+    /// <summary>Ends the typing: tells <see cref="Cancelled"/> and gives up the focus.</summary>
+    public void Cancel()
+    {
+        if (HasFocus) Runtime.Events.SetFocus(null);
+        Cancelled?.Invoke();
     }
 
     private void Show()

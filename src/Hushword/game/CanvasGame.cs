@@ -62,6 +62,12 @@ public sealed class CanvasGame : Component, ILanguageTexts
     /// <summary>The name of the team on turn, on the panel between turns.</summary>
     public Text? textTeamName { get; set; }
 
+    /// <summary>The shape of the team on turn, in the corner of the card's word band.</summary>
+    public Text? textCardShape { get; set; }
+
+    /// <summary>Both teams' blocks on the scoreboard; the one on turn is lit.</summary>
+    public List<TeamPlate> teamPlates { get; } = [];
+
     /// <summary>The "leave this game?" question (Esc, or the pause button); while it is open the round is held.</summary>
     public Dialog? dialogLeave { get; set; }
 
@@ -85,8 +91,8 @@ public sealed class CanvasGame : Component, ILanguageTexts
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
             .OnEnter(RoundState.Over, ShowResult);
-        Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
-        Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
+        Paint(BarColour(1), ImageTeam1Points, ImageTeam1Omisions);
+        Paint(BarColour(2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
         updateBars();
         ShowBetweenTurns();
@@ -254,7 +260,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
         panelInfo?.SetActive(true);
         timer?.pause();
         setColorTeam();
-        Announce(Idioma.getText("next_team") + " " + Idioma.getText(equip == 1 ? "team_1" : "team_2"));
+        Announce(Idioma.getText("next_team") + " " + Teams.Name(equip));
     }
 
     /// <summary>Whether the turn that just ended ran out of time, to be said before what comes next.</summary>
@@ -271,7 +277,7 @@ public sealed class CanvasGame : Component, ILanguageTexts
     private void ShowResult()
     {
         timer?.pause();
-        Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Idioma.getText(equipWin == 1 ? "team_1" : "team_2"));
+        Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Teams.Name(equipWin));
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
         GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, puntuation, equipWin);
@@ -301,7 +307,11 @@ public sealed class CanvasGame : Component, ILanguageTexts
 
     private void setColorTeam()
     {
-        if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c)) Paint(c, imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
+        if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c))
+        {
+            foreach (var surface in new[] { imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal }) Teams.PaintSurface(surface, c);
+        }
+        foreach (var plate in teamPlates) plate.Show(plate.team == equip, BarColour(plate.team));
         setTexts();
         updateBars();
     }
@@ -309,8 +319,13 @@ public sealed class CanvasGame : Component, ILanguageTexts
     /// <summary>The texts the round composes itself: the name of the team on turn.</summary>
     public void setTexts()
     {
-        if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
+        if (textTeamName != null) textTeamName.Content = Teams.Label(equip);
+        if (textCardShape != null) textCardShape.Content = Teams.Shape(equip);
     }
+
+    /// <summary>A team's colour as its bars show it.</summary>
+    internal static Color BarColour(int team) =>
+        team == 2 ? ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2) : ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1);
 
     private void OnSecond(int secondsLeft)
     {

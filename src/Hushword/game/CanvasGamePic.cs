@@ -87,8 +87,10 @@ public sealed class CanvasGamePic : Component
         Util.screenOn();
         flow.GoTo(RoundState.Playing);
         getNewPregunta();
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageB1, ImageTeam1Points);
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageB2, ImageTeam2Points);
+        CanvasGame.Paint(CanvasGame.BarColour(1), ImageTeam1Points);
+        CanvasGame.Paint(CanvasGame.BarColour(2), ImageTeam2Points);
+        Teams.PaintSurface(ImageB1, CanvasGame.BarColour(1));
+        Teams.PaintSurface(ImageB2, CanvasGame.BarColour(2));
         updateBars();
     }
 

@@ -48,8 +48,8 @@ public static class PicResultPanelBuilder
         finish.objectBars = stats.GameObject;
         var (teams, timeBox) = Box.All.Column(0, 0.66f, 0.34f);
         var (team1, team2) = teams.Inset(22).Row(44, 1f, 1f);
-        (finish.ImageTeam1Points, finish.textTeam1Points) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
-        (finish.ImageTeam2Points, finish.textTeam2Points) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        (finish.ImageTeam1Points, finish.textTeam1Points) = TeamColumn(stats.GameObject, "Team1", 1, team1);
+        (finish.ImageTeam2Points, finish.textTeam2Points) = TeamColumn(stats.GameObject, "Team2", 2, team2);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
         var (used, usedBar, left) = Box.All.Row(0, 0.3f, 0.46f, 0.24f);
         UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
@@ -100,14 +100,14 @@ public static class PicResultPanelBuilder
     }
 
     /// <summary>A team's name, its points and its bar, one under the other.</summary>
-    private static (Image Bar, Text Value) TeamColumn(GameObject stats, string name, string tag, Box place)
+    private static (Image Bar, Text Value) TeamColumn(GameObject stats, string name, int team, Box place)
     {
         var column = UiKit.Node(stats, name).Place(place);
         var (nameBox, valueBox, barBox) = Box.All.Column(12, 0.3f, 0.44f, 0.16f);
-        UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
+        TeamKit.Name(column, "Name", team, 34, Theme.Text).Place(nameBox);
         var value = UiKit.Label(column, "PointsValue", "0", 72, Theme.Text, bold: true).Place(valueBox);
         var bar = UiKit.Bar(column, "Points", Color.White);
-        bar.GameObject.Parent!.Place(barBox);
+        bar.GameObject.Parent!.Place(TeamKit.MarkBar(column, team, barBox, 22));
         return (bar, value);
     }
 }

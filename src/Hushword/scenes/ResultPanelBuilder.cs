@@ -31,8 +31,8 @@ public static class ResultPanelBuilder
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         var (teams, timeBox) = Box.All.Column(0, 0.7f, 0.3f);
         var (team1, team2) = teams.Inset(22).Row(44, 1f, 1f);
-        (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
-        (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", 1, team1);
+        (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", 2, team2);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
         var (used, usedBar, left) = Box.All.Row(0, 0.3f, 0.46f, 0.24f);
         UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
@@ -51,25 +51,25 @@ public static class ResultPanelBuilder
         return root;
     }
 
-    private static (Image, Text, Image, Text) TeamColumn(GameObject stats, string name, string tag, Box place)
+    private static (Image, Text, Image, Text) TeamColumn(GameObject stats, string name, int team, Box place)
     {
         var column = UiKit.Node(stats, name).Place(place);
         var (nameBox, pointsBox, skipsBox, _) = Box.All.Column(12, 0.2f, 0.27f, 0.27f, 0.1f);
-        UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
-        var (points, pointsText) = Stat(column, "Points", "points", pointsBox, 40, Theme.Text);
-        var (skips, skipsText) = Stat(column, "Skips", "skips", skipsBox, 34, Theme.TextMuted);
+        TeamKit.Name(column, "Name", team, 34, Theme.Text).Place(nameBox);
+        var (points, pointsText) = Stat(column, "Points", "points", pointsBox, 40, Theme.Text, team);
+        var (skips, skipsText) = Stat(column, "Skips", "skips", skipsBox, 34, Theme.TextMuted, team);
         return (points, pointsText, skips, skipsText);
     }
 
     /// <summary>A labelled counter with its bar under it.</summary>
-    private static (Image Bar, Text Value) Stat(GameObject column, string name, string tag, Box place, float valueSize, Color valueColor)
+    private static (Image Bar, Text Value) Stat(GameObject column, string name, string tag, Box place, float valueSize, Color valueColor, int team)
     {
         var (line, barBox) = place.Column(6, 0.56f, 0.44f);
         var (labelBox, valueBox) = line.Row(0, 0.6f, 0.4f);
         UiKit.Tagged(column, name + "Label", tag, 24, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
         var value = UiKit.Label(column, name + "Value", "0", valueSize, valueColor, TextAnchor.MiddleRight, bold: true).Place(valueBox);
         var bar = UiKit.Bar(column, name, Color.White);
-        bar.GameObject.Parent!.Place(barBox);
+        bar.GameObject.Parent!.Place(TeamKit.MarkBar(column, team, barBox, 22));
         return (bar, value);
     }
 }
