@@ -1,5 +1,6 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Hushword.Desktop.Rendering;
 
@@ -27,7 +28,7 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
     {
         regular = Create(regularTtf, regularFallback);
         bold = Create(boldTtf, boldFallback ?? regularFallback);
-        var loader = FontSystemDefaults.FontLoader;
+        var loader = FontSystemDefaults.FontLoader ?? new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         coverage = regularFallback == null ? [loader.Load(regularTtf)] : [loader.Load(regularTtf), loader.Load(regularFallback)];
     }
 
