@@ -109,6 +109,20 @@ public class TeamNameTests
     }
 
     [Fact]
+    public void Letters_typed_in_the_frame_of_the_press_that_opens_the_field_start_the_new_name()
+    {
+        var host = Settings();
+        var at = host.PixelCenter(Teams2);
+        host.PointerDown(at);
+        host.Frame();
+        host.PointerUp(at);
+        foreach (char c in "Hot") host.Runtime.Input.Enqueue(new InputEvent(InputKind.Text, Character: c));
+        host.Frame();
+        host.PressKey(Key.Enter);
+        Assert.Equal("Hot", Shared.get(Keys.TeamName2, ""));
+    }
+
+    [Fact]
     public void A_name_typed_and_left_by_a_press_elsewhere_is_kept_and_the_palette_title_follows()
     {
         var host = Settings();

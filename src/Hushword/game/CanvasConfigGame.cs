@@ -109,7 +109,7 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     public void setTexts() => setInfoToText();
 
     /// <summary>
-    /// The palette says whose colour it picks ("Colour for ● Lions") and marks the colours taken: the
+    /// The palette says whose colour it picks ("Pick a colour for ● Lions") and marks the colours taken: the
     /// picking team's ringed with a tick, each team's with its shape.
     /// </summary>
     public void ShowPaletteMarks()

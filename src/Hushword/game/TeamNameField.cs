@@ -18,12 +18,12 @@ public sealed class TeamNameField : Component, ILanguageTexts
     /// <summary>Told after every change of a name, so the screen's other texts (the palette's title) follow.</summary>
     public Action? renamed { get; set; }
 
-    private bool wasFocused;
-
     protected override void Awake()
     {
         if (field == null) return;
         field.MaxLength = Teams.MaxNameLength;
+        // A press selects the name whole: the first character typed starts a new one.
+        field.SelectAllOnPress = true;
         field.Changed += _ => typed = true;
         field.Submitted += _ => Commit();
         field.Cancelled += () =>
@@ -37,12 +37,7 @@ public sealed class TeamNameField : Component, ILanguageTexts
 
     protected override void Update()
     {
-        if (field == null) return;
-        bool focused = field.HasFocus;
-        // Re-setting the value selects it whole: the first character typed starts a new name.
-        if (focused && !wasFocused) field.Value = field.Value;
-        wasFocused = focused;
-        if (!focused && typed) Commit();
+        if (field != null && !field.HasFocus && typed) Commit();
     }
 
     // A name typed and not yet kept: the screen may go away with the focus still in the field.

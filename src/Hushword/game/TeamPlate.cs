@@ -14,12 +14,8 @@ public sealed class TeamPlate : Component
     public Image? plate { get; set; }
     public Text? name { get; set; }
 
-    /// <summary>Whether this team is the one on turn, as last shown.</summary>
-    public bool isOnTurn { get; private set; }
-
     public void Show(bool onTurn, Color teamColour)
     {
-        isOnTurn = onTurn;
         if (!Teams.MarksOn) return;
         if (ring != null)
         {

@@ -112,7 +112,9 @@ public static class GameConfigBuilder
         selection.RaycastTarget = false;
         selection.Transform.Stretch(14, 12, 14, 12);
         var text = UiKit.Label(box.GameObject, "Text", "", 34, Theme.Text, TextAnchor.MiddleLeft, bold: true);
-        text.Transform.Stretch(22, 6, 22, 6);
+        text.Transform.Stretch(22, 6, 60, 6);
+        // The pencil says the name is there to be changed.
+        UiKit.Label(box.GameObject, "Pencil", "✎", 30, Theme.TextMuted).Place(Box.All.Right(56));
         var field = box.GameObject.AddComponent<TextField>(f =>
         {
             f.TextComponent = text;

@@ -20,7 +20,7 @@ public class FontCoverageTests
         + "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ" // Cyrillic
         + "«»„“”‘’–—…€"
         + "✓✗↻←→↓−" // the icons and key caps of the round screen
-        + "●▲"; // the teams' shapes
+        + "●▲✎"; // the teams' shapes, the pencil of their name fields
 
     /// <summary>Each face with the fallback that supplies what it lacks.</summary>
     public static TheoryData<string, string> Faces => new()
