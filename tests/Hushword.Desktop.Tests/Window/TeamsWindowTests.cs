@@ -93,5 +93,16 @@ public sealed class TeamsWindowTests : IDisposable
         Assert.NotNull(picture);
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.Contains(game.Lines, l => l.Contains("Share picture saved: " + png, StringComparison.Ordinal));
+        using (var process = System.Diagnostics.Process.GetProcessById(game.Id)) process.Kill();
+        game.WaitForExit();
+
+        // The names stay for the next start.
+        var after = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
+        Assert.Equal(("Lions", "Hot Tigers"), (after.GetString(Keys.TeamName1, ""), after.GetString(Keys.TeamName2, "")));
+        string shot = Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "teams", "10-settings-after-restart.png");
+        using var again = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
+            "--data-dir", DataDir, "--size", $"{width}x{height}", "--scene", SceneManagerNorvo.GameConfig, "--screenshot", shot);
+        Assert.Equal(0, again.WaitForExit());
+        Assert.True(File.Exists(shot));
     }
 }
