@@ -44,6 +44,19 @@ public class SharePictureTests
     }
 
     [Fact]
+    public void The_toast_saying_where_waits_for_one_already_on_screen_rather_than_being_dropped()
+    {
+        var host = Result().Host;
+        Util.showToast("Achievement unlocked", 2f);
+        host.Press("CanvasFinish/Actions/ButtonShare");
+        host.Frame(2);
+        Assert.Single(host.Device.Pictures.Files);
+        Assert.Equal("Achievement unlocked", Toast(host));
+        host.Advance(2.5);
+        Assert.EndsWith(".png", Toast(host), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_kept_is_said_to_have_failed_never_to_be_saved()
     {
         var host = Result().Host;

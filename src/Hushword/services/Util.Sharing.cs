@@ -81,9 +81,20 @@ public sealed partial class Util
         var saved = SavePicture(capture.Png);
         string said = saved.Saved ? Idioma.getText("picture_saved").Replace("#path", saved.Path, StringComparison.Ordinal) : Idioma.getText("picture_failed");
         if (copied) said = Idioma.getText("copied_share") + "\n" + said;
+        // A toast already up (an achievement just unlocked) would swallow this one, which says where
+        // the file went: it waits its turn, and takes the place of one that outstays its time.
+        for (int i = 0; i < ToastWaitSteps && Runtime_.FindWithTag(ToastTag).Count > 0; i++) yield return new WaitForSeconds(0.1f);
+        foreach (var toast in Runtime_.FindWithTag(ToastTag))
+        {
+            toast.Tag = "Untagged";
+            Runtime_.Destroy(toast);
+        }
         Runtime_.Destroy(host.GameObject);
         showToast(said, PictureToastSeconds);
     }
+
+    /// <summary>How long, in tenths of a second, the picture's toast waits for one already on screen.</summary>
+    private const int ToastWaitSteps = 60;
 
     /// <summary>Keeps a captured picture in the pictures folder, and logs where it went or why it didn't.</summary>
     internal static SavedPicture SavePicture(byte[]? png)
