@@ -57,16 +57,20 @@ public static class GameSceneBuilder
         var (upper, lower) = Box.All.Inset(0, 8).Column(2, 0);
         static Box[] Columns(Box row) => row.Inset(18, 0, 0, 0).Row(8, 0.42f, 0.4f, 0.18f);
         var (labelBox, barBox, valueBox) = Columns(Box.All);
+        // A portrait scoreboard is narrow: the name takes a line of its own over the points and skips.
+        var (nameP, pointsP, skipsP) = Box.All.Inset(0, 6).Column(2, 0.36f, 0.32f, 0.32f);
+        var (barP, valueP) = Box.All.Inset(18, 0, 0, 0).Row(8, 0.82f, 0.18f);
 
         // The name sits in the points row's first column.
         var (nameBox, _, _) = Columns(upper);
-        var teamName = TeamKit.Name(block.GameObject, "Name", team, 26, Theme.Text, TextAnchor.MiddleLeft).Place(nameBox);
-        var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper);
+        var teamName = TeamKit.Name(block.GameObject, "Name", team, 26, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP.Inset(18, 0, 12, 0));
+        var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper, pointsP);
         var points = UiKit.Bar(pointsRow, "Bar", Color.White);
-        points.GameObject.Parent!.Place(TeamKit.MarkBar(pointsRow, team, barBox).Down(0.22f, 0.78f));
-        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox);
+        var (pointsBarL, pointsBarP) = TeamKit.MarkBar(pointsRow, team, barBox, barP);
+        points.GameObject.Parent!.Place(pointsBarL.Down(0.22f, 0.78f), pointsBarP.Down(0.22f, 0.78f));
+        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox, valueP);
 
-        var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower);
+        var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower, skipsP);
         UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
         var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
         skips.GameObject.Parent!.Place(TeamKit.MarkBar(skipsRow, team, barBox, 22).Down(0.3f, 0.7f));

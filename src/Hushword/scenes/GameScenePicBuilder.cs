@@ -60,11 +60,15 @@ public static class GameScenePicBuilder
     {
         var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
         var (nameBox, barBox, valueBox) = Box.All.Inset(18, 0, 8, 0).Row(10, 0.4f, 0.42f, 0.18f);
-        TeamKit.Name(block.GameObject, "Name", team, 30, Theme.Text, TextAnchor.MiddleLeft).Place(nameBox);
+        // A portrait scoreboard is narrow: the name takes a line of its own over the bar.
+        var (nameP, rowP) = Box.All.Inset(18, 8, 8, 8).Column(4, 0.45f, 0.55f);
+        var (barP, valueP) = rowP.Row(10, 0.78f, 0.22f);
+        TeamKit.Name(block.GameObject, "Name", team, 30, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP);
         var points = UiKit.Node(block.GameObject, "Points");
         var bar = UiKit.Bar(points, "Bar", Color.White);
-        bar.GameObject.Parent!.Place(TeamKit.MarkBar(points, team, barBox).Down(0.36f, 0.64f));
-        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox);
+        var (barL, barPortrait) = TeamKit.MarkBar(points, team, barBox, barP);
+        bar.GameObject.Parent!.Place(barL.Down(0.36f, 0.64f), barPortrait.Down(0.25f, 0.75f));
+        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox, valueP);
         return (bar, value);
     }
 
