@@ -147,6 +147,7 @@ public sealed class FakeDevice
     public FakeIosShareBridge Ios { get; } = new();
     public FakeTextMetrics TextMetrics { get; } = new();
     public FakeAdverts Adverts { get; } = new();
+    public FakePictureFolder Pictures { get; } = new();
 
     /// <summary>The services, with a real web client or picture codec in place of the fake when one is given.</summary>
     public DeviceServices ToServices(IWebClient? web = null, IImageCodec? images = null) => new()
@@ -165,6 +166,7 @@ public sealed class FakeDevice
         TextMetrics = TextMetrics,
         GameServices = GameServices,
         Adverts = Adverts,
+        Pictures = Pictures,
     };
 }
 
@@ -181,6 +183,34 @@ public sealed class FakeTextMetrics : ITextMetrics
         int lines = text.Content.ReplaceLineEndings("\n").Split('\n').Sum(p => Math.Max(1, (int)MathF.Ceiling(p.Length / perLine)));
         float lineHeight = text.FontSize * 1.2f;
         return lineHeight + (lines - 1) * lineHeight * text.LineSpacing;
+    }
+
+    /// <summary>Like the game's fonts, these have no Chinese, Japanese or Korean characters.</summary>
+    public bool CanShow(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return !text.Any(static c => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF');
+    }
+}
+
+/// <summary>A pictures folder in memory: what was saved, under which name; or one that refuses every picture.</summary>
+public sealed class FakePictureFolder : IPictureFolder
+{
+    public const string Folder = "/home/player/Pictures";
+
+    public Dictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The reason every save fails with; null: saves succeed.</summary>
+    public string? Failure { get; set; }
+
+    public SavedPicture Save(byte[] png, string baseName)
+    {
+        ArgumentNullException.ThrowIfNull(png);
+        if (Failure != null) return new SavedPicture(null, Failure);
+        string path = Folder + "/" + baseName + ".png";
+        for (int n = 2; Files.ContainsKey(path); n++) path = Folder + "/" + baseName + "-" + n + ".png";
+        Files[path] = png;
+        return new SavedPicture(path, null);
     }
 }
 

@@ -90,4 +90,34 @@ public class TextFieldTests
         host.PressKey(Key.Backspace);
         Assert.Equal(kept[..^(char.IsLowSurrogate(kept[^1]) ? 4 : 1)], field.Value);
     }
+
+    [Fact]
+    public void Esc_in_a_field_outside_a_dialog_ends_the_typing_and_is_nobody_elses()
+    {
+        var (host, field, _, _) = Field("Sam");
+        int cancelled = 0;
+        field.Cancelled += () => cancelled++;
+        bool escSeenFree = false;
+        host.Runtime.CreateObject("Listener").AddComponent<EscWatcher>(w => w.Seen = () => escSeenFree = true);
+        host.Press("Canvas/Field");
+        host.PressKey(Key.Escape);
+        Assert.Equal(1, cancelled);
+        Assert.False(field.HasFocus);
+        Assert.False(escSeenFree);
+
+        // Without the focus, Esc is the screen's again.
+        host.PressKey(Key.Escape);
+        Assert.Equal(1, cancelled);
+        Assert.True(escSeenFree);
+    }
+
+    private sealed class EscWatcher : Component
+    {
+        public Action? Seen { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Runtime.Input.BackPressed && !Runtime.Events.KeyTaken(Key.Escape)) Seen?.Invoke();
+        }
+    }
 }

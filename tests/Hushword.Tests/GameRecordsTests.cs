@@ -90,7 +90,7 @@ public class GameRecordsTests
     [Fact]
     public void Both_teams_on_the_points_with_team_two_skipping_less_is_team_twos_win()
     {
-        var flow = new GameFlow().ToRound(points: 5);
+        var flow = new GameFlow(settings: TestGame.PlainTeams).ToRound(points: 5);
         flow.BeginTurn();
         Answer(flow, GameFlow.Skip, 2);
         Answer(flow, GameFlow.Correct, 5);

@@ -142,7 +142,7 @@ public class KeptGameTests
         Assert.Equal((RoundState.BetweenTurns, 2, 3), (game.flow.State, game.equip, CanvasGame.team1Points));
         Assert.False(host.IsActive(GameFlow.LeaveQuestion));
         Assert.True(host.IsActive(GameFlow.StartTurn));
-        Assert.Equal("Team 2", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
+        Assert.Equal(Teams.Label(2), host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
     }
 
     [Theory]

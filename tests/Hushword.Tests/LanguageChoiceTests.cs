@@ -89,7 +89,7 @@ public class LanguageChoiceTests
     [Fact]
     public void On_the_round_screen_the_team_name_follows_and_the_next_card_comes_from_the_new_list()
     {
-        var flow = new GameFlow("en").ToRound();
+        var flow = new GameFlow("en", settings: TestGame.PlainTeams).ToRound();
         var host = flow.Host;
         Assert.Equal("Team 1", host.Text("CanvasGame/PanelInfo/ImagePrincipal/TeamName"));
         DialogChangeLanguage.Open(host.Runtime);

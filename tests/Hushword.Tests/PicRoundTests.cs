@@ -92,7 +92,7 @@ public class PictionaryRoundTests
     [InlineData(PicFlow.Team2, 2)]
     public void The_point_that_reaches_the_points_to_win_ends_the_game_a_second_later_and_that_second_counts_nothing(string team, int winner)
     {
-        var flow = new PicFlow().Pictionary(points: 5);
+        var flow = new PicFlow(settings: TestGame.PlainTeams).Pictionary(points: 5);
         var host = flow.Host;
         flow.Press(team, 4);
         host.Advance(2);

@@ -6,7 +6,7 @@ public class ResultScreenTests
 {
     private static GameFlow Finish(int winner, float secondsLeft, int team1Points = 10, int team2Points = 10)
     {
-        var flow = new GameFlow().ToRound();
+        var flow = new GameFlow(settings: TestGame.PlainTeams).ToRound();
         var game = flow.Game;
         flow.BeginTurn();
         CanvasGame.team1Points = team1Points;

@@ -65,7 +65,7 @@ public class ResultCardsTests
         if (draw)
         {
             Assert.Equal(ColorUtil.hexToColor(Orange), flow.Host.Color("CanvasFinish/Top/ImageDraw/Team2"));
-            Assert.Equal(Idioma.getText("team_1"), flow.Host.Text("CanvasFinish/Top/ImageDraw/Team1/TeamName"));
+            Assert.Equal(Teams.Label(1), flow.Host.Text("CanvasFinish/Top/ImageDraw/Team1/TeamName"));
         }
         // The shower is over after a few seconds, and nothing of it is left on screen.
         flow.Host.Advance(12);

@@ -13,7 +13,7 @@ public class TeamTurnsTests
 
     private static GameFlow Game(int points = 5, int skips = 5, int timeStep = 3)
     {
-        var flow = new GameFlow();
+        var flow = new GameFlow(settings: TestGame.PlainTeams);
         Shared.save(Keys.ColorTeam1, Blue);
         Shared.save(Keys.ColorTeam2, Orange);
         return flow.ToRound(points: points, skips: skips, timeStep: timeStep);

@@ -56,6 +56,9 @@ internal static class TestGame
 
     public const string PreferencesFile = "/data/hushword/preferences.json";
 
+    /// <summary>The teams as they were before shapes, readable text and own names: colour alone, "Team 1" and "Team 2", and a share of text only.</summary>
+    public static AppSettings PlainTeams(AppSettings s) => s with { TeamMarks = false, TeamNames = false, SharePicture = false };
+
     /// <summary>The repository's top folder.</summary>
     public static string Root => DeckTool.Deck.FindRoot(AppContext.BaseDirectory);
 }

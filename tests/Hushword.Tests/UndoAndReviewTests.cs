@@ -138,7 +138,7 @@ public class UndoAndReviewTests
 
         Assert.True(flow.Host.IsActive(Review));
         Assert.False(flow.Host.IsActive("CanvasGame/PanelInfo"));
-        Assert.Equal(Idioma.getText("team_1"), flow.Host.Text(Review + "/Header/ImageTeam/TeamName"));
+        Assert.Equal(Teams.Label(1), flow.Host.Text(Review + "/Header/ImageTeam/TeamName"));
         // The card on the table when the time ran out is listed too, not counted.
         Assert.Equal([CardOutcome.Correct, CardOutcome.Skipped, CardOutcome.NewCard, CardOutcome.Open], flow.Game.turnCards.Select(c => c.outcome));
         Assert.Equal(flow.Game.turnCards[1].word, flow.Host.Text(Row(2) + "/Word"));

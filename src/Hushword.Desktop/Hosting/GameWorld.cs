@@ -82,10 +82,11 @@ internal sealed class GameWorld : IDisposable
             Images = new StbImageCodec(),
             Audio = audio,
             Speech = speech,
-            TextMetrics = new TextMetrics(fonts),
+            TextMetrics = new TextMetrics(fonts, fonts.CanShow),
             // The player's own login name is the name a first sign-in suggests.
             GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
             Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds),
+            Pictures = new DesktopPictureFolder(Environment.GetEnvironmentVariable),
         };
         var runtime = new Runtime(new RuntimeOptions
         {

@@ -1,4 +1,6 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Hushword.Desktop.Rendering;
 
@@ -19,10 +21,28 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
     private readonly FontSystem regular;
     private readonly FontSystem bold;
 
+    // The regular faces' glyph tables, to tell whether a text can be drawn at all.
+    private readonly IFontSource[] coverage;
+
     public GameFonts(byte[] regularTtf, byte[] boldTtf, byte[]? regularFallback = null, byte[]? boldFallback = null)
     {
         regular = Create(regularTtf, regularFallback);
         bold = Create(boldTtf, boldFallback ?? regularFallback);
+        var loader = FontSystemDefaults.FontLoader ?? new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+        coverage = regularFallback == null ? [loader.Load(regularTtf)] : [loader.Load(regularTtf), loader.Load(regularFallback)];
+    }
+
+    /// <summary>Whether one of the faces has a glyph for every character of the text (spaces and joiners need none).</summary>
+    public bool CanShow(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            int codepoint = char.ConvertToUtf32(text, i);
+            if (char.IsWhiteSpace(text, i) || codepoint is 0x200D or 0xFE0F) continue;
+            if (!Array.Exists(coverage, font => font.GetGlyphId(codepoint) is > 0)) return false;
+        }
+        return true;
     }
 
     /// <summary>The shipped faces, read from the game's resources.</summary>
@@ -51,5 +71,6 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
     {
         regular.Dispose();
         bold.Dispose();
+        foreach (var font in coverage) (font as IDisposable)?.Dispose();
     }
 }

@@ -6,8 +6,10 @@ namespace Hushword.Desktop.Rendering;
 /// Measures a text as the renderer will lay it out: in window pixels at its canvas's scale, so the
 /// height a scroll view gives its content is the height of the lines drawn.
 /// </summary>
-internal sealed class TextMetrics(ITextMeasure measure) : ITextMetrics
+internal sealed class TextMetrics(ITextMeasure measure, Func<string, bool>? canShow = null) : ITextMetrics
 {
+    public bool CanShow(string text) => canShow?.Invoke(text) ?? true;
+
     public float PreferredHeight(Text text, float width)
     {
         ArgumentNullException.ThrowIfNull(text);

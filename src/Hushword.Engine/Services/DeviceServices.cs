@@ -124,6 +124,25 @@ public interface ITextMetrics
 {
     /// <summary>The height of the text's lines at its own font size, wrapped to a width, both in canvas units.</summary>
     float PreferredHeight(Text text, float width);
+
+    /// <summary>Whether the host's fonts have a glyph for every character of the text; a host that can't tell says yes.</summary>
+    bool CanShow(string text) => true;
+}
+
+/// <summary>The user's own folder for pictures, where a share keeps its picture.</summary>
+public interface IPictureFolder
+{
+    /// <summary>
+    /// Writes the PNG as a new file named after <paramref name="baseName"/> (a number is added when that
+    /// name is taken; no file is ever replaced), creating the folder when it is missing.
+    /// </summary>
+    SavedPicture Save(byte[] png, string baseName);
+}
+
+/// <summary>Where a picture was written, or why it wasn't (then <see cref="Path"/> is null).</summary>
+public sealed record SavedPicture(string? Path, string? Error)
+{
+    public bool Saved => Path != null;
 }
 
 /// <summary>Every device service the game may ask for, as one bundle the host fills.</summary>
@@ -153,6 +172,9 @@ public sealed class DeviceServices
 
     /// <summary>The advert network; none on a host that shows no adverts.</summary>
     public IAdverts? Adverts { get; init; }
+
+    /// <summary>The user's pictures folder; none on a host that keeps no pictures.</summary>
+    public IPictureFolder? Pictures { get; init; }
 }
 
 /// <summary>The kinds of advert a screen can ask for.</summary>

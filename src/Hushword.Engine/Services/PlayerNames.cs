@@ -15,14 +15,17 @@ public static class PlayerNames
     private const char ZeroWidthJoiner = '\u200D';
 
     /// <summary>The cleaned name; empty when nothing usable is left.</summary>
-    public static string Clean(string? name)
+    public static string Clean(string? name) => Clean(name, MaxLength);
+
+    /// <summary>The cleaned name, at most <paramref name="maxLength"/> characters as a reader counts them.</summary>
+    public static string Clean(string? name, int maxLength)
     {
-        if (string.IsNullOrEmpty(name)) return "";
-        var kept = new StringBuilder(Math.Min(name.Length, MaxLength * 4));
+        if (string.IsNullOrEmpty(name) || maxLength <= 0) return "";
+        var kept = new StringBuilder(Math.Min(name.Length, maxLength * 4));
         bool space = false;
         var elements = StringInfo.GetTextElementEnumerator(name);
         int count = 0;
-        while (elements.MoveNext() && count < MaxLength)
+        while (elements.MoveNext() && count < maxLength)
         {
             string element = (string)elements.Current;
             if (!IsShown(element)) continue;
@@ -33,7 +36,7 @@ public static class PlayerNames
             }
             if (space)
             {
-                if (++count >= MaxLength) break;
+                if (++count >= maxLength) break;
                 kept.Append(' ');
                 space = false;
             }

@@ -114,6 +114,12 @@ public sealed partial class EventSystem
             taken.Add(Key.Escape);
             top.RaiseBack();
         }
+        else if (input.BackPressed && FocusTarget is TextField field)
+        {
+            // Outside a dialog, Esc in a text field ends the typing; the screen stays.
+            taken.Add(Key.Escape);
+            field.Cancel();
+        }
     }
 
     private void MoveFocus(int direction)

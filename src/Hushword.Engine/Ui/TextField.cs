@@ -22,6 +22,12 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     public int MaxLength { get; set; } = 32;
 
+    /// <summary>
+    /// A press selects the whole value, so the first character typed replaces it (a field holding a
+    /// name to change rather than to add to). Off: a press puts the caret at the end.
+    /// </summary>
+    public bool SelectAllOnPress { get; set; }
+
     /// <summary>Drawn after the value while the field has the focus.</summary>
     public string Caret { get; set; } = "|";
 
@@ -45,6 +51,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     /// <summary>The player changed the value.</summary>
     public event Action<string>? Changed;
+
+    /// <summary>Esc was pressed in the field outside a dialog; the field has given up the focus.</summary>
+    public event Action? Cancelled;
 
     protected internal override void OnEnable() => Show();
 
@@ -76,7 +85,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
         if (!Interactable) return;
         Runtime.Events.SetFocus(this);
         // A press puts the caret at the end, as the player would expect to keep typing there.
-        selected = false;
+        selected = SelectAllOnPress && value.Length > 0;
     }
 
     /// <summary>What Enter does on the focused field: submits the value.</summary>
@@ -84,6 +93,13 @@ public sealed class TextField : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !Interactable) return;
         Submitted?.Invoke(value);
+    }
+
+    /// <summary>Ends the typing: tells <see cref="Cancelled"/> and gives up the focus.</summary>
+    public void Cancel()
+    {
+        if (HasFocus) Runtime.Events.SetFocus(null);
+        Cancelled?.Invoke();
     }
 
     private void Show()

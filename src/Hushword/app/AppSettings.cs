@@ -38,6 +38,19 @@ public sealed record AppSettings
     /// <summary>How long after a press of a round it can still be taken back; 0 turns the undo off.</summary>
     public float UndoSeconds { get; init; } = 5f;
 
+    /// <summary>
+    /// Teams told apart without colour: a shape beside each team's name, bars and buttons, black or
+    /// white text on a team colour (whichever reads better), the team on turn lit on the scoreboard,
+    /// and a palette that says whose colour it picks. Off: white text and colour alone.
+    /// </summary>
+    public bool TeamMarks { get; init; } = true;
+
+    /// <summary>Players name their teams on the settings screen. Off: the teams are "Team 1" and "Team 2".</summary>
+    public bool TeamNames { get; init; } = true;
+
+    /// <summary>A result screen's share also saves a picture of the result (the desktop's pictures folder). Off: the text alone.</summary>
+    public bool SharePicture { get; init; } = true;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -19,6 +19,9 @@ public static class Keys
     public const string ColorTeam = "colorTeam";
     public const string ColorTeam1 = "colorTeam1";
     public const string ColorTeam2 = "colorTeam2";
+    public const string TeamName = "teamName";
+    public const string TeamName1 = "teamName1";
+    public const string TeamName2 = "teamName2";
 
     /// <summary>1 (the default): each Hushword turn ends with its cards listed for the players to correct; 0: the turn passes at once.</summary>
     public const string TurnReview = "turnReview";
@@ -97,6 +100,9 @@ public static class Keys
     public static string servicesGames(int mode) => ServicesGames + Decimal(mode);
 
     public static string colorTeam(int team) => ColorTeam + Decimal(team);
+
+    /// <summary>The name a team's players gave it; absent or empty: the team's translated name.</summary>
+    public static string teamName(int team) => TeamName + Decimal(team);
 
     public static string noMore(string package, string messageId) => NoMore + package + messageId;
 

@@ -19,6 +19,13 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     public IReadOnlyList<Sprite?> images { get; set; } = [];
     public int numTeam { get; set; } = 1;
 
+    /// <summary>The palette's title; with the marks on it names the team it picks for.</summary>
+    public Text? paletteTitle { get; set; }
+
+    /// <summary>Per palette colour: the ring round the picking team's colour, and the label of the shapes of the teams that have it.</summary>
+    public List<Image> paletteRings { get; } = [];
+    public List<Text> paletteMarks { get; } = [];
+
     private static readonly string[] Times = ["0:30", "1:00", "1:30", "2:00", "2:30", "3:00"];
 
     private static readonly string[] Palette = ["F44336", "E91E63", "9C27B0", "3F51B5", "03A9F4", "4CAF50", "CDDC39", "FF9800", "795548"];
@@ -60,6 +67,7 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
         if (buttonColor1?.TargetGraphic != null) Shared.save(Keys.ColorTeam1, ColorUtil.colorToHex(buttonColor1.TargetGraphic.Color));
         if (buttonColor2?.TargetGraphic != null) Shared.save(Keys.ColorTeam2, ColorUtil.colorToHex(buttonColor2.TargetGraphic.Color));
         numTeam = num;
+        ShowPaletteMarks();
         // The palette is modal: while it is open, the back key closes it instead of leaving the screen.
         canvasSelectColors?.SetActive(true);
     }
@@ -100,6 +108,31 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
 
     public void setTexts() => setInfoToText();
 
+    /// <summary>
+    /// The palette says whose colour it picks ("Pick a colour for ● Lions") and marks the colours taken: the
+    /// picking team's ringed with a tick, each team's with its shape.
+    /// </summary>
+    public void ShowPaletteMarks()
+    {
+        if (!Teams.MarksOn) return;
+        int team = numTeam == 2 ? 2 : 1;
+        if (paletteTitle != null) paletteTitle.Content = Idioma.getText("pick_color_for").Replace("#team", Teams.Label(team), StringComparison.Ordinal);
+        string mine = StoredHex(Keys.colorTeam(team)), theirs = StoredHex(Keys.colorTeam(3 - team));
+        for (int i = 1; i <= PaletteSize; i++)
+        {
+            string c = getColor(i);
+            bool isMine = c == mine, isTheirs = c == theirs;
+            if (i <= paletteRings.Count) paletteRings[i - 1].Enabled = isMine;
+            if (i > paletteMarks.Count) continue;
+            string mark = isMine ? "✓ " + Teams.Shape(team) : "";
+            if (isTheirs) mark += (mark.Length > 0 ? " " : "") + Teams.Shape(3 - team);
+            paletteMarks[i - 1].Content = mark;
+        }
+    }
+
+    /// <summary>A stored team colour as six upper-case digits; empty when there is none to read.</summary>
+    private static string StoredHex(string key) => ColorUtil.TryReadColor(key, out var c) ? ColorUtil.colorToHex(c) : "";
+
     public void setInfoToText()
     {
         if (textPuntsVictoria != null) textPuntsVictoria.Content = Decimal(Shared.get(Keys.PuntsVictoria, 10));
@@ -111,11 +144,13 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
         }
         PaintSwatch(buttonColor1, ColorUtil.ReadColor(Keys.ColorTeam1, Keys.DefaultColorTeam1));
         PaintSwatch(buttonColor2, ColorUtil.ReadColor(Keys.ColorTeam2, Keys.DefaultColorTeam2));
+        ShowPaletteMarks();
     }
 
     private static void PaintSwatch(Button? button, Color c)
     {
-        if (button?.TargetGraphic != null) button.TargetGraphic.Color = c;
+        if (button?.TargetGraphic is Image image) Teams.PaintSurface(image, c);
+        else if (button?.TargetGraphic != null) button.TargetGraphic.Color = c;
     }
 
     private static void LogColours()

@@ -30,8 +30,8 @@ public sealed partial class CanvasFinish
         drawBadge?.SetActive(winner == 3);
         if (drawBadge != null)
         {
-            CanvasGame.Paint(team1, drawBadge.Find("Team1")?.GetComponent<Image>());
-            CanvasGame.Paint(team2, drawBadge.Find("Team2")?.GetComponent<Image>());
+            Teams.PaintSurface(drawBadge.Find("Team1")?.GetComponent<Image>(), team1);
+            Teams.PaintSurface(drawBadge.Find("Team2")?.GetComponent<Image>(), team2);
         }
         if (winner == 3) celebration?.Play(team1, team2);
         else celebration?.Play(winner == 1 ? team1 : team2);

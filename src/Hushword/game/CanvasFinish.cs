@@ -36,8 +36,8 @@ public sealed partial class CanvasFinish : Component
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
         if (game.equipWin < 3)
         {
-            if (ImagePrincipal != null && ColorUtil.TryReadColor(Keys.colorTeam(game.equipWin), out var c)) ImagePrincipal.Color = c;
-            if (textWinnerName != null) textWinnerName.Content = Idioma.getText(game.equipWin == 1 ? "team_1" : "team_2");
+            if (ColorUtil.TryReadColor(Keys.colorTeam(game.equipWin), out var c)) Teams.PaintSurface(ImagePrincipal, c);
+            if (textWinnerName != null) textWinnerName.Content = Teams.Label(game.equipWin);
             if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
         }
         else
@@ -45,8 +45,8 @@ public sealed partial class CanvasFinish : Component
             ImagePrincipal?.GameObject.SetActive(false);
             if (textFinish != null) textFinish.Content = Idioma.getText("empat");
         }
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
+        CanvasGame.Paint(CanvasGame.BarColour(1), ImageTeam1Points, ImageTeam1Omisions);
+        CanvasGame.Paint(CanvasGame.BarColour(2), ImageTeam2Points, ImageTeam2Omisions);
         CanvasGame.SetFill(ImageTeam1Points, CanvasGame.team1Points, game.puntsVictoria);
         CanvasGame.SetFill(ImageTeam2Points, CanvasGame.team2Points, game.puntsVictoria);
         CanvasGame.SetFill(ImageTeam1Omisions, CanvasGame.team1Omisions, game.maxOmisions);
@@ -65,7 +65,7 @@ public sealed partial class CanvasFinish : Component
         FullBanner.showInterstitialAndResetSteps();
     }
 
-    public void sharePoints() => Util.share(Util.ShareText());
+    public void sharePoints() => Util.shareResult(Util.ShareText());
 
     public void buttonClickSiguiente() => SceneManagerNorvo.goToScene(GamePref.getGameMode());
 }

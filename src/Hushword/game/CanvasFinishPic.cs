@@ -58,8 +58,8 @@ public sealed partial class CanvasFinishPic : Component
 
         if (game.equipWin is 1 or 2)
         {
-            if (imageTeamColor != null) imageTeamColor.Color = ColorUtil.ReadColor(Keys.colorTeam(game.equipWin), game.equipWin == 1 ? Keys.DefaultColorTeam1 : Keys.DefaultColorTeam2);
-            if (textWinnerName != null) textWinnerName.Content = Idioma.getText(game.equipWin == 1 ? "team_1" : "team_2");
+            Teams.PaintSurface(imageTeamColor, ColorUtil.ReadColor(Keys.colorTeam(game.equipWin), game.equipWin == 1 ? Keys.DefaultColorTeam1 : Keys.DefaultColorTeam2));
+            if (textWinnerName != null) textWinnerName.Content = Teams.Label(game.equipWin);
             if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
         }
         else
@@ -77,8 +77,8 @@ public sealed partial class CanvasFinishPic : Component
         }
         else
         {
-            CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points);
-            CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points);
+            CanvasGame.Paint(CanvasGame.BarColour(1), ImageTeam1Points);
+            CanvasGame.Paint(CanvasGame.BarColour(2), ImageTeam2Points);
             updateBars();
             if (game.timer != null)
             {
@@ -127,7 +127,7 @@ public sealed partial class CanvasFinishPic : Component
 
     public void openAchivements() => GameServices.showArchivementsStatic();
 
-    public void sharePoints() => Util.share(Util.ShareText());
+    public void sharePoints() => Util.shareResult(Util.ShareText());
 
     public void buttonClickSiguiente() => SceneManagerNorvo.goToScene(GamePref.getGameMode());
 }

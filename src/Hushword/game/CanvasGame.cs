@@ -68,6 +68,12 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The window's flash at time up.</summary>
     public TimeUpFlash? flash { get; set; }
 
+    /// <summary>The shape of the team on turn, in the corner of the card's word band.</summary>
+    public Text? textCardShape { get; set; }
+
+    /// <summary>Both teams' blocks on the scoreboard; the one on turn is lit.</summary>
+    public List<TeamPlate> teamPlates { get; } = [];
+
     /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
 
@@ -94,8 +100,8 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
             .OnEnter(RoundState.Reviewing, ShowReview);
         // Every turn, answer and end is kept at once, so a closed window loses nothing.
         flow.Changed += (_, _) => keepGame();
-        Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageTeam1Points, ImageTeam1Omisions);
-        Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageTeam2Points, ImageTeam2Omisions);
+        Paint(BarColour(1), ImageTeam1Points, ImageTeam1Omisions);
+        Paint(BarColour(2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
         if (timer != null)
         {
@@ -380,7 +386,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         panelInfo?.SetActive(true);
         timer?.pause();
         setColorTeam();
-        Announce(Idioma.getText("next_team") + " " + Idioma.getText(equip == 1 ? "team_1" : "team_2"));
+        Announce(Idioma.getText("next_team") + " " + Teams.Name(equip));
     }
 
     /// <summary>Whether the turn that just ended ran out of time, to be said before what comes next.</summary>
@@ -397,7 +403,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     private void ShowResult()
     {
         timer?.pause();
-        Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Idioma.getText(equipWin == 1 ? "team_1" : "team_2"));
+        Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Teams.Name(equipWin));
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
         GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, puntuation, equipWin);
@@ -427,7 +433,11 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
 
     private void setColorTeam()
     {
-        if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c)) Paint(c, imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal);
+        if (ColorUtil.TryReadColor(Keys.colorTeam(equip), out var c))
+        {
+            foreach (var surface in new[] { imageCarta, ImageB1, ImageB2, ImageB3, ImagePrincipal }) Teams.PaintSurface(surface, c);
+        }
+        foreach (var plate in teamPlates) plate.Show(plate.team == equip, BarColour(plate.team));
         setTexts();
         updateBars();
     }
@@ -435,8 +445,13 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The texts the round composes itself: the name of the team on turn.</summary>
     public void setTexts()
     {
-        if (textTeamName != null) textTeamName.Content = Idioma.getText(equip == 1 ? "team_1" : "team_2");
+        if (textTeamName != null) textTeamName.Content = Teams.Label(equip);
+        if (textCardShape != null) textCardShape.Content = Teams.Shape(equip);
     }
+
+    /// <summary>A team's colour as its bars show it.</summary>
+    internal static Color BarColour(int team) =>
+        team == 2 ? ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2) : ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1);
 
     private void OnSecond(int secondsLeft)
     {

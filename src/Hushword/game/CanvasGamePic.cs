@@ -116,8 +116,10 @@ public sealed partial class CanvasGamePic : Component
             // The word that was in play, not a new one.
             showPregunta();
         }
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.BarColorTeam1), ImageB1, ImageTeam1Points);
-        CanvasGame.Paint(ColorUtil.ReadColor(Keys.ColorTeam2, Keys.BarColorTeam2), ImageB2, ImageTeam2Points);
+        CanvasGame.Paint(CanvasGame.BarColour(1), ImageTeam1Points);
+        CanvasGame.Paint(CanvasGame.BarColour(2), ImageTeam2Points);
+        Teams.PaintSurface(ImageB1, CanvasGame.BarColour(1));
+        Teams.PaintSurface(ImageB2, CanvasGame.BarColour(2));
         updateBars();
         // Every point, word and end is kept at once, so a closed window loses nothing.
         flow.Changed += (_, _) => keepGame();

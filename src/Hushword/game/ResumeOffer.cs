@@ -38,7 +38,7 @@ public sealed class ResumeOffer : Engine.Component
             GamePref.MODE_CATCHPHRASE => "mode_catchphrase",
             _ => "mode_hushword",
         });
-        string score = string.Format(CultureInfo.InvariantCulture, "{0} {1} – {2} {3}", Idioma.getText("team_1"), game.Team1Points, game.Team2Points, Idioma.getText("team_2"));
+        string score = string.Format(CultureInfo.InvariantCulture, "{0} {1} – {2} {3}", Teams.Name(1), game.Team1Points, game.Team2Points, Teams.Name(2));
         return mode + "  ·  " + score;
     }
 

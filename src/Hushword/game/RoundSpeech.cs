@@ -20,5 +20,5 @@ internal static class RoundSpeech
 
     public static string TimeUp(string then) => Idioma.getText("time_up") + " " + then;
 
-    private static string TeamName(int team) => Idioma.getText(team == 1 ? "team_1" : "team_2");
+    private static string TeamName(int team) => Teams.Name(team);
 }

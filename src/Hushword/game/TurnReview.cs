@@ -68,8 +68,9 @@ public sealed class TurnReview : Component
         while (rows.Count < cards.Count) rows.Add(NewRow(rows.Count));
         for (int i = 0; i < rows.Count; i++) rows[i].Button.GameObject.SetActive(i < cards.Count);
         GameObject.SetActive(true);
-        if (imageTeam != null && ColorUtil.TryReadColor(Keys.colorTeam(round.equip), out var c)) imageTeam.Color = c;
-        if (textTeam != null) textTeam.Content = Idioma.getText(round.equip == 1 ? "team_1" : "team_2");
+        // The team's colour, with its name in black or white, whichever reads on it.
+        if (imageTeam != null && ColorUtil.TryReadColor(Keys.colorTeam(round.equip), out var c)) Teams.PaintSurface(imageTeam, c);
+        if (textTeam != null) textTeam.Content = Teams.Label(round.equip);
         // Back to the top first: the view sizes its content from the list's own height, set by the layout after.
         scroll?.ScrollTo(0);
         Layout();

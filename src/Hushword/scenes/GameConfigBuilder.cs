@@ -34,9 +34,18 @@ public static class GameConfigBuilder
 
         var side = UiKit.Node(root, "Side");
         var teams = UiKit.Panel(side, "Teams", Theme.Panel);
-        UiKit.Tagged(teams.GameObject, "Title", "team_colors", 32, Theme.TextMuted, bold: true).At(0, 0, 1, 0.3f, 10);
-        config.buttonColor1 = Swatch(teams.GameObject, "ButtonColor1", "team_1", 0, () => config.buttonClickSelectColor(1));
-        config.buttonColor2 = Swatch(teams.GameObject, "ButtonColor2", "team_2", 1, () => config.buttonClickSelectColor(2));
+        if (Teams.NamesOn)
+        {
+            UiKit.Tagged(teams.GameObject, "Title", "teams_title", 32, Theme.TextMuted, bold: true).At(0, 0, 1, 0.24f, 8);
+            config.buttonColor1 = TeamRow(teams.GameObject, config, 1, 0.24f, 0.62f);
+            config.buttonColor2 = TeamRow(teams.GameObject, config, 2, 0.62f, 1f);
+        }
+        else
+        {
+            UiKit.Tagged(teams.GameObject, "Title", "team_colors", 32, Theme.TextMuted, bold: true).At(0, 0, 1, 0.3f, 10);
+            config.buttonColor1 = Swatch(teams.GameObject, "ButtonColor1", 1, 0, () => config.buttonClickSelectColor(1));
+            config.buttonColor2 = Swatch(teams.GameObject, "ButtonColor2", 2, 1, () => config.buttonClickSelectColor(2));
+        }
 
         var help = UiKit.CaptionButton(side, "ButtonHelp", "how_to_play", Theme.Neutral, Theme.Text, 32, config.buttonClickGoToHelp, UiKit.KeyCap(Key.H), Key.H);
         Dialog? roomDialog = null;
@@ -87,12 +96,44 @@ public static class GameConfigBuilder
         return (row, value);
     }
 
-    private static Button Swatch(GameObject teams, string name, string tag, int index, Action onClick)
+    private static Button Swatch(GameObject teams, string name, int team, int index, Action onClick)
     {
         var holder = UiKit.Node(teams, name + "Holder").At(index * 0.5f, 0.28f, (index + 1) * 0.5f, 1, 14);
         var swatch = UiKit.Button(holder, name, Color.White, onClick, 18);
         swatch.At(0, 0, 1, 0.72f);
-        UiKit.Tagged(swatch.GameObject, "Text", tag, 34, Color.White, bold: true);
+        TeamKit.Name(swatch.GameObject, "Text", team, 34, Color.White);
+        return swatch;
+    }
+
+    /// <summary>A team's row: its colour (the shape on it; a press opens the palette) beside the field that names it.</summary>
+    private static Button TeamRow(GameObject teams, CanvasConfigGame config, int team, float from, float to)
+    {
+        var row = UiKit.Node(teams, "ButtonColor" + team + "Holder").At(0, from, 1, to);
+        var (colourBox, nameBox) = Box.All.Inset(18, 6, 18, 10).Row(16, Cell.Units(150), 1f);
+        var swatch = UiKit.Button(row, "ButtonColor" + team, Color.White, () => config.buttonClickSelectColor(team), 18).Place(colourBox);
+        var (shapeBox, captionBox) = Box.All.Inset(6, 4).Column(0, 0.64f, 0.36f);
+        UiKit.Label(swatch.GameObject, "Shape", Teams.MarksOn ? Teams.Shape(team) : "", 44, Color.White, bold: true).Place(shapeBox);
+        UiKit.Tagged(swatch.GameObject, "Text", "team_colour", 20, Color.White, bold: true).Place(captionBox);
+
+        var box = UiKit.Panel(row, "FieldName" + team, Theme.Track, Theme.SmallRadius).Place(nameBox);
+        var selection = UiKit.Panel(box.GameObject, "Selection", Theme.Neutral, 6f);
+        selection.RaycastTarget = false;
+        selection.Transform.Stretch(14, 12, 14, 12);
+        var text = UiKit.Label(box.GameObject, "Text", "", 34, Theme.Text, TextAnchor.MiddleLeft, bold: true);
+        text.Transform.Stretch(22, 6, 60, 6);
+        // The pencil says the name is there to be changed.
+        UiKit.Label(box.GameObject, "Pencil", "✎", 30, Theme.TextMuted).Place(Box.All.Right(56));
+        var field = box.GameObject.AddComponent<TextField>(f =>
+        {
+            f.TextComponent = text;
+            f.Selection = selection;
+        });
+        box.GameObject.AddComponent<TeamNameField>(n =>
+        {
+            n.team = team;
+            n.field = field;
+            n.renamed = config.setInfoToText;
+        });
         return swatch;
     }
 
@@ -107,14 +148,30 @@ public static class GameConfigBuilder
         scope.PressedOutside += config.closePalette;
         var panel = UiKit.Panel(overlay, "Panel", Theme.PanelRaised);
         panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 600));
-        UiKit.Tagged(panel.GameObject, "Title", "pick_color", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10);
+        // With the marks on, the title names the team it picks for, so it is composed in code.
+        config.paletteTitle = Teams.MarksOn
+            ? UiKit.Label(panel.GameObject, "Title", "", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10)
+            : UiKit.Tagged(panel.GameObject, "Title", "pick_color", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10);
         for (int i = 1; i <= CanvasConfigGame.PaletteSize; i++)
         {
             int index = i;
             int col = (i - 1) % 3, row = (i - 1) / 3;
-            var swatch = UiKit.Button(panel.GameObject, "Color" + i, ColorUtil.hexToColor(CanvasConfigGame.getColor(i)), () => config.buttonClickColor(index), 20);
-            swatch.At(col / 3f, 0.16f + row * 0.28f, (col + 1) / 3f, 0.16f + (row + 1) * 0.28f, 18);
-            UiKit.Label(swatch.GameObject, "Key", i.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, new Color(1, 1, 1, 0.85f), bold: true);
+            var colour = ColorUtil.hexToColor(CanvasConfigGame.getColor(i));
+            float x0 = col / 3f, y0 = 0.16f + row * 0.28f, x1 = (col + 1) / 3f, y1 = 0.16f + (row + 1) * 0.28f;
+            // The ring round the colour the team has now.
+            if (Teams.MarksOn)
+            {
+                var ring = UiKit.Panel(panel.GameObject, "Ring" + i, Theme.Text, 26).At(x0, y0, x1, y1, 9);
+                ring.Enabled = false;
+                config.paletteRings.Add(ring);
+            }
+            var swatch = UiKit.Button(panel.GameObject, "Color" + i, colour, () => config.buttonClickColor(index), 20);
+            swatch.At(x0, y0, x1, y1, 18);
+            UiKit.Label(swatch.GameObject, "Key", i.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, new Color(1, 1, 1, 0.85f), bold: true)
+                .Place(Teams.MarksOn ? Box.All.Down(0, 0.62f) : Box.All);
+            // Which team has this colour: its shape, with a tick for the team picking.
+            if (Teams.MarksOn) config.paletteMarks.Add(UiKit.Label(swatch.GameObject, "Mark", "", 26, Color.White, bold: true).Place(Box.All.Down(0.5f, 0.95f)));
+            Teams.PaintSurface(swatch.GameObject.GetComponent<Image>(), colour);
             swatch.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.D0 + index]);
         }
         overlay.SetActive(false);

@@ -35,39 +35,57 @@ public static class GameSceneBuilder
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f, Cell.Units(120));
         PauseButton(board, game.pauseGame).Place(pauseBox);
-        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, "Team1", "team_1", team1Box);
+        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, game, "Team1", 1, team1Box);
         var score = UiKit.Node(board, "Score").Place(scoreBox);
         var (label, value) = Box.All.Column(0, 0.4f, 0.6f);
         UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).Place(label);
         game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).Place(value);
-        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, "Team2", "team_2", team2Box);
+        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, game, "Team2", 2, team2Box);
         SoundMark.Build(board).Place(soundBox);
     }
 
     /// <summary>
     /// A team's name with its points bar and value, and its skips under them, in one table of three
-    /// columns: label, bar, value.
+    /// columns: label, bar, value. Behind the block, the ring that lights it while the team is on turn.
     /// </summary>
-    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, string name, string tag, Box place)
+    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, CanvasGame game, string name, int team, Box place)
     {
+        Image? ring = null;
+        if (Teams.MarksOn)
+        {
+            ring = UiKit.Panel(board, name + "Turn", Color.White, 23).Place(place);
+            ring.Enabled = false;
+            place = place.Inset(5);
+        }
         var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
         var (upper, lower) = Box.All.Inset(0, 8).Column(2, 0);
         static Box[] Columns(Box row) => row.Inset(18, 0, 0, 0).Row(8, 0.42f, 0.4f, 0.18f);
         var (labelBox, barBox, valueBox) = Columns(Box.All);
+        // A portrait scoreboard is narrow: the name takes a line of its own over the points and skips.
+        var (nameP, pointsP, skipsP) = Box.All.Inset(0, 6).Column(2, 0.36f, 0.32f, 0.32f);
+        var (barP, valueP) = Box.All.Inset(18, 0, 0, 0).Row(8, 0.82f, 0.18f);
 
         // The name sits in the points row's first column.
         var (nameBox, _, _) = Columns(upper);
-        UiKit.Tagged(block.GameObject, "Name", tag, 26, Theme.Text, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
-        var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper);
+        var teamName = TeamKit.Name(block.GameObject, "Name", team, 26, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP.Inset(18, 0, 12, 0));
+        var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper, pointsP);
         var points = UiKit.Bar(pointsRow, "Bar", Color.White);
-        points.GameObject.Parent!.Place(barBox.Down(0.22f, 0.78f));
-        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox);
+        var (pointsBarL, pointsBarP) = TeamKit.MarkBar(pointsRow, team, barBox, barP);
+        points.GameObject.Parent!.Place(pointsBarL.Down(0.22f, 0.78f), pointsBarP.Down(0.22f, 0.78f));
+        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox, valueP);
 
-        var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower);
+        var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower, skipsP);
         UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
         var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
-        skips.GameObject.Parent!.Place(barBox.Down(0.3f, 0.7f));
+        skips.GameObject.Parent!.Place(TeamKit.MarkBar(skipsRow, team, barBox, 22).Down(0.3f, 0.7f));
         var skipsText = UiKit.Label(skipsRow, "Value", "0", 26, Theme.TextMuted, bold: true).Place(valueBox);
+        game.teamPlates.Add(block.GameObject.AddComponent<TeamPlate>(p =>
+        {
+            p.team = team;
+            p.ring = ring;
+            p.plate = block;
+            p.name = teamName;
+        }));
         return (points, pointsText, skips, skipsText);
     }
 
@@ -125,6 +143,8 @@ public static class GameSceneBuilder
         var band = UiKit.Panel(card.GameObject, "ImageCarta", Color.White, 28).Place(word);
         game.imageCarta = band;
         game.textQuestion = UiKit.Label(band.GameObject, "TextQuestion", "", 84, Color.White, bold: true).Place(Box.All.Inset(16));
+        // The shape of the team on turn, in the band's corner: whose card this is, without the colour.
+        if (Teams.MarksOn) game.textCardShape = UiKit.Label(band.GameObject, "Shape", "", 34, Color.White, bold: true).Place(Box.All.Left(64).Top(56).Inset(10, 6, 0, 0));
         UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).Place(dontSay);
         game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).Place(forbidden.Inset(20, 0, 20, 20));
         game.textProhibides.LineSpacing = 1.1f;

@@ -35,9 +35,9 @@ public static class GameScenePicBuilder
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, middleBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f, Cell.Units(120));
         GameSceneBuilder.PauseButton(board, game.pauseGame).Place(pauseBox);
-        (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", "team_1", team1Box);
+        (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", 1, team1Box);
         var middle = UiKit.Node(board, "Middle").Place(middleBox);
-        (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", "team_2", team2Box);
+        (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", 2, team2Box);
         SoundMark.Build(board).Place(soundBox);
 
         var clock = UiKit.Panel(middle, "Clock", Theme.Panel, 18).Place(Box.All);
@@ -60,15 +60,19 @@ public static class GameScenePicBuilder
     }
 
     /// <summary>A team's name, its points bar and its points, in one row.</summary>
-    private static (Image Bar, Text Value) TeamBlock(GameObject board, string name, string tag, Box place)
+    private static (Image Bar, Text Value) TeamBlock(GameObject board, string name, int team, Box place)
     {
         var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
         var (nameBox, barBox, valueBox) = Box.All.Inset(18, 0, 8, 0).Row(10, 0.4f, 0.42f, 0.18f);
-        UiKit.Tagged(block.GameObject, "Name", tag, 30, Theme.Text, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
+        // A portrait scoreboard is narrow: the name takes a line of its own over the bar.
+        var (nameP, rowP) = Box.All.Inset(18, 8, 8, 8).Column(4, 0.45f, 0.55f);
+        var (barP, valueP) = rowP.Row(10, 0.78f, 0.22f);
+        TeamKit.Name(block.GameObject, "Name", team, 30, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP);
         var points = UiKit.Node(block.GameObject, "Points");
         var bar = UiKit.Bar(points, "Bar", Color.White);
-        bar.GameObject.Parent!.Place(barBox.Down(0.36f, 0.64f));
-        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox);
+        var (barL, barPortrait) = TeamKit.MarkBar(points, team, barBox, barP);
+        bar.GameObject.Parent!.Place(barL.Down(0.36f, 0.64f), barPortrait.Down(0.25f, 0.75f));
+        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox, valueP);
         return (bar, value);
     }
 
@@ -104,18 +108,18 @@ public static class GameScenePicBuilder
             (game.buttonUndo, game.textUndo, game.imageUndoTime) = (button, what, left);
         }
 
-        game.ImageB1 = PointButton(panel, "ButtonTeam1", "team_1", () => game.buttonClickTrue(true), Key.Left, Key.D1).Place(team1L, team1P).GameObject.GetComponent<Image>();
-        game.ImageB2 = PointButton(panel, "ButtonTeam2", "team_2", () => game.buttonClickTrue(false), Key.Right, Key.D2).Place(team2L, team2P).GameObject.GetComponent<Image>();
+        game.ImageB1 = PointButton(panel, "ButtonTeam1", 1, () => game.buttonClickTrue(true), Key.Left, Key.D1).Place(team1L, team1P).GameObject.GetComponent<Image>();
+        game.ImageB2 = PointButton(panel, "ButtonTeam2", 2, () => game.buttonClickTrue(false), Key.Right, Key.D2).Place(team2L, team2P).GameObject.GetComponent<Image>();
     }
 
     /// <summary>A team's point button, in the team's colour: "+1", the team's name, and its key (an arrow on its side of the keyboard).</summary>
-    private static Button PointButton(GameObject panel, string name, string tag, Action onClick, Key key, Key alternative)
+    private static Button PointButton(GameObject panel, string name, int team, Action onClick, Key key, Key alternative)
     {
         var button = UiKit.Button(panel, name, Color.White, onClick);
         button.GameObject.AddComponent<KeyShortcut>(k => k.keys = [key, alternative]);
         var (plus, caption, keys) = Box.All.Inset(12, 20).Column(6, 0.5f, 0.3f, Cell.Units(48));
         UiKit.Label(button.GameObject, "Plus", "+1", 110, Color.White, bold: true).Place(plus);
-        UiKit.Tagged(button.GameObject, "Text", tag, 44, Color.White, bold: true).Place(caption);
+        TeamKit.Name(button.GameObject, "Text", team, 44, Color.White).Place(caption);
         var cap = UiKit.Panel(button.GameObject, "KeyCap", Theme.KeyCap, 8f).Place(keys.Centered(110, 44));
         cap.RaycastTarget = false;
         UiKit.Label(cap.GameObject, "Key", UiKit.KeyCap(key) + "  " + UiKit.KeyCap(alternative), 24, Color.White, bold: true);

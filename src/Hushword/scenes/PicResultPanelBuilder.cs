@@ -51,8 +51,8 @@ public static class PicResultPanelBuilder
         finish.objectBars = stats.GameObject;
         var (teams, timeBox) = Box.All.Column(0, 0.66f, 0.34f);
         var (team1, team2) = teams.Inset(22).Row(44, 1f, 1f);
-        (finish.ImageTeam1Points, finish.textTeam1Points) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
-        (finish.ImageTeam2Points, finish.textTeam2Points) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        (finish.ImageTeam1Points, finish.textTeam1Points) = TeamColumn(stats.GameObject, "Team1", 1, team1);
+        (finish.ImageTeam2Points, finish.textTeam2Points) = TeamColumn(stats.GameObject, "Team2", 2, team2);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
         var (used, usedBar, left) = Box.All.Row(0, 0.3f, 0.46f, 0.24f);
         UiKit.Tagged(time, "Label", "time_used", 28, Theme.TextMuted, TextAnchor.MiddleLeft).Place(used);
@@ -109,8 +109,8 @@ public static class PicResultPanelBuilder
         var panel = UiKit.Panel(root, "Cards", Theme.Panel).Place(landscape, portrait);
         var (columns, passedBox) = Box.All.Inset(22, 14).Column(8, 0.74f, 0.26f);
         var (team1, team2) = columns.Row(2, 36);
-        finish.textTeam1Cards = TeamCards(panel.GameObject, "Team1", "team_1", team1);
-        finish.textTeam2Cards = TeamCards(panel.GameObject, "Team2", "team_2", team2);
+        finish.textTeam1Cards = TeamCards(panel.GameObject, "Team1", 1, team1);
+        finish.textTeam2Cards = TeamCards(panel.GameObject, "Team2", 2, team2);
         var passed = UiKit.Node(panel.GameObject, "Passed").Place(passedBox);
         var (label, list) = Box.All.Row(12, 0.22f, 0.78f);
         UiKit.Tagged(passed, "Label", "result_passed", 22, Theme.TextMuted, TextAnchor.UpperLeft, bold: true).Place(label);
@@ -119,23 +119,23 @@ public static class PicResultPanelBuilder
         finish.passedCards = passed;
     }
 
-    private static Text TeamCards(GameObject panel, string name, string tag, Box place)
+    private static Text TeamCards(GameObject panel, string name, int team, Box place)
     {
         var column = UiKit.Node(panel, name).Place(place);
         var (nameBox, listBox) = Box.All.Column(6, Cell.Units(40), 1f);
-        UiKit.Tagged(column, "Name", tag, 26, Theme.TextMuted, TextAnchor.MiddleLeft, bold: true).Place(nameBox);
+        TeamKit.Name(column, "Name", team, 26, Theme.TextMuted, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox);
         return ResultCardsBuilder.TeamCards(column, "Cards", listBox, 26, missedShare: 0).Guessed;
     }
 
     /// <summary>A team's name, its points and its bar, one under the other.</summary>
-    private static (Image Bar, Text Value) TeamColumn(GameObject stats, string name, string tag, Box place)
+    private static (Image Bar, Text Value) TeamColumn(GameObject stats, string name, int team, Box place)
     {
         var column = UiKit.Node(stats, name).Place(place);
         var (nameBox, valueBox, barBox) = Box.All.Column(12, 0.3f, 0.44f, 0.16f);
-        UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
+        TeamKit.Name(column, "Name", team, 34, Theme.Text).Place(nameBox);
         var value = UiKit.Label(column, "PointsValue", "0", 72, Theme.Text, bold: true).Place(valueBox);
         var bar = UiKit.Bar(column, "Points", Color.White);
-        bar.GameObject.Parent!.Place(barBox);
+        bar.GameObject.Parent!.Place(TeamKit.MarkBar(column, team, barBox, 22));
         return (bar, value);
     }
 }

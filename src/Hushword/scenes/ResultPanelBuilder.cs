@@ -36,8 +36,8 @@ public static class ResultPanelBuilder
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         var (teams, timeBox) = Box.All.Column(0, 0.84f, 0.16f);
         var (team1, team2) = teams.Inset(22, 16, 22, 0).Row(44, 1f, 1f);
-        (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", "team_1", team1);
-        (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", "team_2", team2);
+        (finish.ImageTeam1Points, finish.textTeam1Points, finish.ImageTeam1Omisions, finish.textTeam1Omisions) = TeamColumn(stats.GameObject, "Team1", 1, team1);
+        (finish.ImageTeam2Points, finish.textTeam2Points, finish.ImageTeam2Omisions, finish.textTeam2Omisions) = TeamColumn(stats.GameObject, "Team2", 2, team2);
         (finish.textTeam1Cards, finish.textTeam1Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team1")!, "Cards", CardsBox, 26, missedShare: 0.35f);
         (finish.textTeam2Cards, finish.textTeam2Missed) = ResultCardsBuilder.TeamCards(stats.GameObject.Find("Team2")!, "Cards", CardsBox, 26, missedShare: 0.35f);
         var time = UiKit.Node(stats.GameObject, "Time").Place(timeBox.Inset(18));
@@ -66,31 +66,31 @@ public static class ResultPanelBuilder
     {
         var node = UiKit.Node(top, "ImageDraw").Place(place);
         var (left, right) = Box.All.Row(2, 16);
-        UiKit.Label(UiKit.Panel(node, "Team1", Color.White, 30).Place(left).GameObject, "TeamName", "", 56, Color.White, bold: true).GameObject.AddComponent<TextScript>(t => t.tagName = "team_1");
-        UiKit.Label(UiKit.Panel(node, "Team2", Color.White, 30).Place(right).GameObject, "TeamName", "", 56, Color.White, bold: true).GameObject.AddComponent<TextScript>(t => t.tagName = "team_2");
+        TeamKit.Name(UiKit.Panel(node, "Team1", Color.White, 30).Place(left).GameObject, "TeamName", 1, 56, Color.White, oneLine: true);
+        TeamKit.Name(UiKit.Panel(node, "Team2", Color.White, 30).Place(right).GameObject, "TeamName", 2, 56, Color.White, oneLine: true);
         node.SetActive(false);
         return node;
     }
 
-    private static (Image, Text, Image, Text) TeamColumn(GameObject stats, string name, string tag, Box place)
+    private static (Image, Text, Image, Text) TeamColumn(GameObject stats, string name, int team, Box place)
     {
         var column = UiKit.Node(stats, name).Place(place);
         var (nameBox, pointsBox, skipsBox, _) = Box.All.Column(8, 0.11f, 0.15f, 0.15f, 0.59f);
-        UiKit.Tagged(column, "Name", tag, 34, Theme.Text, bold: true).Place(nameBox);
-        var (points, pointsText) = Stat(column, "Points", "points", pointsBox, 40, Theme.Text);
-        var (skips, skipsText) = Stat(column, "Skips", "skips", skipsBox, 34, Theme.TextMuted);
+        TeamKit.Name(column, "Name", team, 34, Theme.Text).Place(nameBox);
+        var (points, pointsText) = Stat(column, "Points", "points", pointsBox, 40, Theme.Text, team);
+        var (skips, skipsText) = Stat(column, "Skips", "skips", skipsBox, 34, Theme.TextMuted, team);
         return (points, pointsText, skips, skipsText);
     }
 
     /// <summary>A labelled counter with its bar under it.</summary>
-    private static (Image Bar, Text Value) Stat(GameObject column, string name, string tag, Box place, float valueSize, Color valueColor)
+    private static (Image Bar, Text Value) Stat(GameObject column, string name, string tag, Box place, float valueSize, Color valueColor, int team)
     {
         var (line, barBox) = place.Column(6, 0.56f, 0.44f);
         var (labelBox, valueBox) = line.Row(0, 0.6f, 0.4f);
         UiKit.Tagged(column, name + "Label", tag, 24, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
         var value = UiKit.Label(column, name + "Value", "0", valueSize, valueColor, TextAnchor.MiddleRight, bold: true).Place(valueBox);
         var bar = UiKit.Bar(column, name, Color.White);
-        bar.GameObject.Parent!.Place(barBox);
+        bar.GameObject.Parent!.Place(TeamKit.MarkBar(column, team, barBox, 22));
         return (bar, value);
     }
 }

@@ -223,6 +223,8 @@ public sealed class KeyShortcut : Component
         if (button == null || !button.Interactable) return;
         var events = Runtime.Events;
         if (!events.IsReachable(GameObject)) return;
+        // While a text field takes the typing, letters and digits are characters, not shortcuts.
+        if (events.FocusTarget is TextField) return;
         foreach (var key in keys)
         {
             if (!Runtime.Input.GetKeyDown(key) || events.KeyTaken(key)) continue;

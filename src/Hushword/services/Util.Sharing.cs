@@ -45,10 +45,23 @@ public sealed partial class Util
         }
     }
 
-    /// <summary>Shares a text with a picture of the screen on Android; the text alone elsewhere.</summary>
+    /// <summary>How long the toast saying where the result's picture went (or that it didn't) stays.</summary>
+    public const float PictureToastSeconds = 5f;
+
+    /// <summary>A result screen's share: with a picture of the result when the build says so, the text alone otherwise.</summary>
+    public static void shareResult(string txt)
+    {
+        if (Settings.SharePicture) shareWithScreenShot(txt);
+        else share(txt);
+    }
+
+    /// <summary>
+    /// Shares a text with a picture of the screen: the system share on Android; on the desktop the text
+    /// goes to the clipboard and the picture into the user's pictures folder; the text alone elsewhere.
+    /// </summary>
     public static void shareWithScreenShot(string txt)
     {
-        if (!Platform.isAndroid())
+        if (!Platform.isAndroid() && !Platform.isDesktop())
         {
             share(txt);
             return;
@@ -57,7 +70,50 @@ public sealed partial class Util
         var helper = Runtime_.CreateObject("ShareScreenShot");
         helper.DontDestroyOnLoad();
         var host = helper.AddComponent<RoutineHost>();
-        host.StartCoroutine(ShareScreenShotRoutine(host, txt));
+        host.StartCoroutine(Platform.isAndroid() ? ShareScreenShotRoutine(host, txt) : SavePictureRoutine(host, txt));
+    }
+
+    private static IEnumerator SavePictureRoutine(Component host, string txt)
+    {
+        var capture = Runtime_.Services.Capture.Capture();
+        yield return capture;
+        bool copied = Runtime_.Services.Clipboard.SetText(txt + " " + getDownloadLink());
+        var saved = SavePicture(capture.Png);
+        string said = saved.Saved ? Idioma.getText("picture_saved").Replace("#path", saved.Path, StringComparison.Ordinal) : Idioma.getText("picture_failed");
+        if (copied) said = Idioma.getText("copied_share") + "\n" + said;
+        // A toast already up (an achievement just unlocked) would swallow this one, which says where
+        // the file went: it waits its turn, and takes the place of one that outstays its time.
+        for (int i = 0; i < ToastWaitSteps && Runtime_.FindWithTag(ToastTag).Count > 0; i++) yield return new WaitForSeconds(0.1f);
+        foreach (var toast in Runtime_.FindWithTag(ToastTag))
+        {
+            toast.Tag = "Untagged";
+            Runtime_.Destroy(toast);
+        }
+        Runtime_.Destroy(host.GameObject);
+        showToast(said, PictureToastSeconds);
+    }
+
+    /// <summary>How long, in tenths of a second, the picture's toast waits for one already on screen.</summary>
+    private const int ToastWaitSteps = 60;
+
+    /// <summary>Keeps a captured picture in the pictures folder, and logs where it went or why it didn't.</summary>
+    internal static SavedPicture SavePicture(byte[]? png)
+    {
+        var folder = Runtime_.Services.Pictures;
+        var saved = png == null ? new SavedPicture(null, "the window could not be captured")
+            : folder == null ? new SavedPicture(null, "this system has no pictures folder")
+            : folder.Save(png, PictureName());
+        if (saved.Saved) Runtime_.Log.Write(LogLevel.Info, "Share picture saved: " + LogText.Escape(saved.Path!));
+        else Runtime_.Log.Write(LogLevel.Warning, "Share picture not saved: " + LogText.Escape(saved.Error ?? "no reason given"));
+        return saved;
+    }
+
+    /// <summary>The product's name and the local time, "Hushword-2026-12-24-193000": pictures sort by when they were taken.</summary>
+    internal static string PictureName()
+    {
+        string product = new(AppInfo.ProductName.Where(char.IsLetterOrDigit).ToArray());
+        string when = GameContext.Current.Calendar.GetLocalNow().ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        return (product.Length > 0 ? product : "Picture") + "-" + when;
     }
 
     private static IEnumerator ShareScreenShotRoutine(Component host, string txt)

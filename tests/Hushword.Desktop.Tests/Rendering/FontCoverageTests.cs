@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hushword.Desktop.Diagnostics;
+using Hushword.Desktop.Rendering;
 using Hushword.Engine;
 using StbTrueTypeSharp;
 
@@ -18,7 +19,8 @@ public class FontCoverageTests
         + "ΑΒΓΔΕΖΗΘΙΚΛΜΝΞΟΠΡΣΤΥΦΧΨΩΆΈΉΊΌΎΏΪΫςΐΰ" // Greek
         + "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ" // Cyrillic
         + "«»„“”‘’–—…€"
-        + "✓✗↻←→↓−"; // the icons and key caps of the round screen
+        + "✓✗↻←→↓−" // the icons and key caps of the round screen
+        + "●▲✎"; // the teams' shapes, the pencil of their name fields
 
     /// <summary>Each face with the fallback that supplies what it lacks.</summary>
     public static TheoryData<string, string> Faces => new()
@@ -47,6 +49,18 @@ public class FontCoverageTests
             if (Array.TrueForAll(fonts, f => StbTrueType.stbtt_FindGlyphIndex(f, rune.Value) == 0)) missing.Add($"{rune} U+{rune.Value:X4}");
         }
         Assert.True(missing.Count == 0, $"{face} with {fallback} lacks: {string.Join(", ", missing)}");
+    }
+
+    [Theory]
+    [InlineData("● Lions ▲ ✓", true)]
+    [InlineData("Лисы Αετοί Çığ Łódź", true)]
+    [InlineData("老虎队", false)]
+    [InlineData("Lions 老", false)]
+    [InlineData("\U0001F98A", false)] // an emoji neither face has
+    public void The_fonts_say_which_team_names_they_can_draw(string name, bool drawn)
+    {
+        using var fonts = GameFonts.FromResources(Resources);
+        Assert.Equal(drawn, fonts.CanShow(name));
     }
 
     [Fact]
