@@ -1,4 +1,5 @@
 using System.Text;
+using Hushword.Engine;
 using Hushword.Engine.Testing;
 
 namespace Hushword.Tests;
@@ -264,6 +265,22 @@ public sealed class OwnDeckTests : IDisposable
         Assert.Equal(0, Shared.get(Keys.NoRepeatCards, 1));
         Assert.EndsWith("non", host.Text(Body + "ButtonNoRepeat/Text"), StringComparison.Ordinal);
         host.Press(Body + "Chooser/ButtonNext");
+        Assert.Equal("", Shared.get(Keys.DeckChoice, "x"));
+    }
+
+    [Fact]
+    public void Enter_on_the_cards_dialog_closes_it_and_changes_no_deck()
+    {
+        var host = WithDeck("en");
+        Shared.save(Keys.DeckChoice, "");
+        host.LoadScene(SceneManagerNorvo.GameConfig);
+        host.Frame();
+        host.PressKey(Key.D);
+        host.Frame();
+        Assert.True(host.IsActive("CanvasConfig/DialogDecks/Body"));
+        host.PressKey(Key.Enter);
+        host.Frame();
+        Assert.False(host.IsActive("CanvasConfig/DialogDecks/Body"));
         Assert.Equal("", Shared.get(Keys.DeckChoice, "x"));
     }
 }

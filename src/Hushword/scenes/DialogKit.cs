@@ -79,6 +79,9 @@ public static class DialogKit
         var buttons = options.Buttons.Select(b => AddButton(panel.GameObject, b, dialog)).ToList();
 
         var scope = body.AddComponent<ModalScope>(s => s.Backdrop = dim);
+        // A dialog with controls of its own opens on its first button, so Enter doesn't change one of
+        // them unseen; Tab goes into them.
+        if (content != null && field == null && buttons.Count > 0) scope.FirstFocus = buttons[0];
         if (options.CloseOnBack) scope.Back += dialog.Dismiss;
         if (options.CloseOnPressBeside) scope.PressedOutside += dialog.Dismiss;
 
