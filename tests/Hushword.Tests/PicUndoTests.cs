@@ -11,11 +11,16 @@ public class PicUndoTests
     public void A_pictionary_point_undone_brings_its_word_back_and_the_winning_one_reopens_the_game()
     {
         var flow = new PicFlow().Pictionary(points: 2);
+        int Played() => flow.Host.Prefs.GetInt(Keys.ServicesCardsPlayed, 0);
+        int playedBefore = Played();
         string word = flow.Host.Text(PicFlow.Word);
         flow.Press(PicFlow.Team1);
+        // A word scored counts towards the cards played, as a Hushword card does; taken back, it no longer does.
+        Assert.Equal(playedBefore + 1, Played());
         Assert.NotEqual(word, flow.Host.Text(PicFlow.Word));
         Assert.True(flow.Host.ButtonOf(Undo).Interactable);
         flow.Host.Press(Undo);
+        Assert.Equal(playedBefore, Played());
         Assert.Equal((0, 0), (CanvasGamePic.team1Points, CanvasGamePic.team2Points));
         Assert.Equal(word, flow.Host.Text(PicFlow.Word));
         Assert.Empty(GameContext.Current.Played.turns.Single().cards);

@@ -21,6 +21,7 @@ public sealed partial class CanvasGamePic
     private static PlayedCard Record(int team, CardOutcome outcome)
     {
         string drawn = DataBaseAccess.getPreguntaActual();
+        GameAchievements.cardPlayed();
         return Played.Add(new PlayedCard { card = drawn, word = WordOf(drawn), team = team, outcome = outcome, pressed = outcome });
     }
 
@@ -32,6 +33,7 @@ public sealed partial class CanvasGamePic
             if (card.team == 1) team1Points--;
             else if (card.team == 2) team2Points--;
             Played.RemoveLast(card);
+            GameAchievements.cardTakenBack();
             if (wordChanged)
             {
                 var prefs = GameContext.Current.Prefs;

@@ -61,8 +61,20 @@ public static class GameAchievements
     public static void answerUndone(int streakBefore)
     {
         GameContext.Current.GameServices.streak = streakBefore;
-        Store.SetInt(Keys.ServicesCardsPlayed, Math.Max(0, Store.GetInt(Keys.ServicesCardsPlayed, 0) - 1));
+        cardTakenBack();
     }
+
+    /// <summary>A word of a picture or phrase game was scored or passed on: one more card played (no run of guesses there).</summary>
+    public static void cardPlayed()
+    {
+        int played = Store.GetInt(Keys.ServicesCardsPlayed, 0) + 1;
+        Store.SetInt(Keys.ServicesCardsPlayed, played);
+        UnlockByCards(played);
+    }
+
+    /// <summary>A played card was taken back: it no longer counts.</summary>
+    public static void cardTakenBack() =>
+        Store.SetInt(Keys.ServicesCardsPlayed, Math.Max(0, Store.GetInt(Keys.ServicesCardsPlayed, 0) - 1));
 
     /// <summary>
     /// A game is over: its score goes to the mode's board and the games it completes are counted.
