@@ -10,6 +10,9 @@ internal sealed record LaunchOptions
     public int? Height { get; init; }
     public bool Fullscreen { get; init; }
     public bool Debug { get; init; }
+
+    /// <summary>Log once a second how many frames were stepped and painted and what they allocated.</summary>
+    public bool Stats { get; init; }
     public string? Scene { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? Lang { get; init; }
@@ -46,6 +49,7 @@ internal static class CommandLine
           --lang CODE         interface language, kept for later starts:
                               es en fr pt it de ca hu ru nl ch cr gr pl tu
           --debug             write the game's own debug lines to the log
+          --stats             log frames stepped and painted, and bytes allocated per frame, each second
           --announcements URL fetch the maker's announcements from this server for this run
                               (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
           --help              show this text
@@ -84,6 +88,9 @@ internal static class CommandLine
                     continue;
                 case "--debug" when inline == null:
                     options = options with { Debug = true };
+                    continue;
+                case "--stats" when inline == null:
+                    options = options with { Stats = true };
                     continue;
                 case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements":
                     break;

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Hushword.Engine;
+
+namespace Hushword.Desktop.Hosting;
+
+/// <summary>
+/// With --stats, one log line a second: frames stepped and painted, and the managed bytes they
+/// allocated, on the game's own thread and in the whole process. The line's own text is made
+/// after the counters are read and before they restart, so it is not counted against the frames.
+/// </summary>
+internal sealed class FrameStats(ILog log)
+{
+    public const string Prefix = "Frame stats: ";
+
+    private double windowStart = double.NaN;
+    private int stepped;
+    private int painted;
+    private long threadBytes;
+    private long totalBytes;
+    private int collections;
+    private readonly long[] parts = new long[3];
+
+    /// <summary>The parts of a frame whose allocations are told apart.</summary>
+    public enum Part
+    {
+        Step,
+        DrawList,
+        Paint,
+    }
+
+    /// <summary>Bytes the game thread has allocated so far; the start of a part.</summary>
+    public static long Bytes => GC.GetAllocatedBytesForCurrentThread();
+
+    /// <summary>Ends a part begun at <paramref name="since"/> (a <see cref="Bytes"/> reading).</summary>
+    public void Took(Part part, long since) => parts[(int)part] += Bytes - since;
+
+    public void Stepped(double now)
+    {
+        if (double.IsNaN(windowStart))
+        {
+            Restart(now);
+            return;
+        }
+        stepped++;
+        if (now - windowStart < 1.0) return;
+        long thread = GC.GetAllocatedBytesForCurrentThread() - threadBytes;
+        long total = GC.GetTotalAllocatedBytes(false) - totalBytes;
+        int gcs = GC.CollectionCount(0) - collections;
+        double seconds = now - windowStart;
+        int frames = Math.Max(1, stepped);
+        log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
+            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}."));
+        Restart(now);
+    }
+
+    public void Painted() => painted++;
+
+    private void Restart(double now)
+    {
+        windowStart = now;
+        stepped = 0;
+        painted = 0;
+        Array.Clear(parts);
+        collections = GC.CollectionCount(0);
+        threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        totalBytes = GC.GetTotalAllocatedBytes(false);
+    }
+}
