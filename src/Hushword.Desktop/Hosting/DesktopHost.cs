@@ -28,6 +28,7 @@ internal sealed partial class DesktopHost : Game
     private readonly Stopwatch clock;
     private readonly QuitSignals? signals;
     private readonly FramePacer pacer = new();
+    private readonly FrameStats? stats;
     private readonly List<(XnaKeys Key, bool Down)> windowKeys = [];
     private Task<GameWorld>? worldTask;
     private GameWorld world = null!;
@@ -58,6 +59,7 @@ internal sealed partial class DesktopHost : Game
         this.dataFolder = dataFolder;
         this.signals = signals;
         clock = sinceStart;
+        if (options.Stats) stats = new FrameStats(log);
         CheckVideoDriver();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -133,19 +135,24 @@ internal sealed partial class DesktopHost : Game
             base.Update(gameTime);
             return;
         }
+        stats?.Stepped(now);
         double delta = Math.Clamp(now - lastStep, 0.0, 0.25);
         lastStep = now;
         bool hadInput = ForwardKeys();
         pointer.Poll(Mouse.GetState());
         hadInput |= pointer.TakeEventCount() > 0;
+        long bytes = FrameStats.Bytes;
         runtime.Step(delta);
+        stats?.Took(FrameStats.Part.Step, bytes);
         if (runtime.HasQuit)
         {
             Exit();
             return;
         }
         framesSinceScene++;
+        bytes = FrameStats.Bytes;
         world.DrawList.Build(runtime);
+        stats?.Took(FrameStats.Part.DrawList, bytes);
         TakeScreenshotWhenSettled(now);
         bool paint = pacer.Update(now, hadInput, world.DrawList.Fingerprint) || world.Capture.HasPending;
         base.Update(gameTime);
@@ -238,7 +245,10 @@ internal sealed partial class DesktopHost : Game
             base.Draw(gameTime);
             return;
         }
+        long bytes = FrameStats.Bytes;
         renderer.Paint(world.DrawList.Commands);
+        stats?.Took(FrameStats.Part.Paint, bytes);
+        stats?.Painted();
         world.Capture.CompletePending(GraphicsDevice);
         base.Draw(gameTime);
     }

@@ -1,8 +1,10 @@
 namespace Hushword.Desktop.Hosting;
 
 /// <summary>
-/// Chooses the frame rate: full while the player acts or the picture changes, and a slow idle rate
-/// once nothing has happened for a while, so a window left open on the table costs almost nothing.
+/// Chooses the frame rate and which frames are painted: frames are stepped at the full rate while
+/// the player acts or the picture changes, and at a slow idle rate once nothing has happened for a
+/// while; only a frame whose picture changed is painted, so a count-down costs a paint when its
+/// digits or its bar move by a pixel, not sixty a second.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -13,8 +15,8 @@ internal sealed class FramePacer
     public const double IdleAfterSeconds = 1.0;
 
     /// <summary>
-    /// While idle an unchanged picture is repainted only this seldom: the window system's own events
-    /// (uncovered, resized) wake the pacer, so this is a safety net, not the way a repaint happens.
+    /// An unchanged picture is repainted only this seldom: the window system's own events (uncovered,
+    /// resized) wake the pacer, so this is a safety net, not the way a repaint happens.
     /// </summary>
     public const double IdleRepaintSeconds = 5.0;
 
@@ -36,7 +38,7 @@ internal sealed class FramePacer
         lastFingerprint = fingerprint;
         if (hadInput || changed) lastActivity = now;
         IsIdle = now - lastActivity >= IdleAfterSeconds;
-        bool paint = !IsIdle || changed || now - lastPaint >= IdleRepaintSeconds;
+        bool paint = changed || now - lastPaint >= IdleRepaintSeconds;
         if (paint) lastPaint = now;
         return paint;
     }

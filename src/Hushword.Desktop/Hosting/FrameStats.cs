@@ -18,6 +18,8 @@ internal sealed class FrameStats(ILog log)
     private long threadBytes;
     private long totalBytes;
     private int collections;
+    private int allocatingFrames;
+    private long lastFrameBytes;
     private readonly long[] parts = new long[3];
 
     /// <summary>The parts of a frame whose allocations are told apart.</summary>
@@ -42,14 +44,17 @@ internal sealed class FrameStats(ILog log)
             return;
         }
         stepped++;
+        long at = Bytes;
+        if (at != lastFrameBytes) allocatingFrames++;
+        lastFrameBytes = at;
         if (now - windowStart < 1.0) return;
-        long thread = GC.GetAllocatedBytesForCurrentThread() - threadBytes;
-        long total = GC.GetTotalAllocatedBytes(false) - totalBytes;
+        long thread = at - threadBytes;
+        long total = GC.GetTotalAllocatedBytes(true) - totalBytes;
         int gcs = GC.CollectionCount(0) - collections;
         double seconds = now - windowStart;
         int frames = Math.Max(1, stepped);
         log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}."));
+            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; {allocatingFrames} frames allocated; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}."));
         Restart(now);
     }
 
@@ -61,8 +66,9 @@ internal sealed class FrameStats(ILog log)
         stepped = 0;
         painted = 0;
         Array.Clear(parts);
+        allocatingFrames = 0;
         collections = GC.CollectionCount(0);
-        threadBytes = GC.GetAllocatedBytesForCurrentThread();
-        totalBytes = GC.GetTotalAllocatedBytes(false);
+        threadBytes = lastFrameBytes = Bytes;
+        totalBytes = GC.GetTotalAllocatedBytes(true);
     }
 }
