@@ -30,6 +30,7 @@ public static class Program
             Console.WriteLine($"{app.ProductName} {app.Version}");
             return 0;
         }
+        if (options.IconPath != null) return WriteIcon(options.IconPath);
         // Whatever can be known before a window opens is checked first, and told in one line.
         if (options.ScreenshotPath != null && StartChecks.ScreenshotTarget(options.ScreenshotPath) is { } badTarget)
         {
@@ -91,6 +92,20 @@ public static class Program
         }
         log.Write(LogLevel.Info, "Closed.");
         return Environment.ExitCode;
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            File.WriteAllBytes(path, PngEncoder.Encode(AppIcon.Size, AppIcon.Size, AppIcon.Rgba()));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say($"Can't write the icon to {path}: {e.Message}");
+            return CantStartExitCode;
+        }
     }
 
     /// <summary>Holds the data folder for this copy; a folder where no lock can be made at all is used unlocked, as before.</summary>

@@ -19,6 +19,9 @@ internal sealed record LaunchOptions
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
+    /// <summary>Write the game's icon as a PNG here and quit (the package's installer puts it in the desktop's menu).</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>An announcements server for this run (the build ships none).</summary>
     public string? Announcements { get; init; }
 }
@@ -52,6 +55,7 @@ internal static class CommandLine
           --stats             log frames stepped and painted, and bytes allocated per frame, each second
           --announcements URL fetch the maker's announcements from this server for this run
                               (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
+          --write-icon FILE   write the game's icon, a 256-pixel PNG, to FILE and quit
           --help              show this text
           --version           show the version
         """;
@@ -92,7 +96,7 @@ internal static class CommandLine
                 case "--stats" when inline == null:
                     options = options with { Stats = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements":
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements" or "--write-icon":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -122,6 +126,9 @@ internal static class CommandLine
                     break;
                 case "--announcements":
                     options = options with { Announcements = value };
+                    break;
+                case "--write-icon":
+                    options = options with { IconPath = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");
