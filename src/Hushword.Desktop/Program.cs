@@ -66,12 +66,13 @@ public static class Program
     private static int Run(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, QuitSignals signals)
     {
         DesktopHost? host = null;
+        var preload = GameWorld.Preload.Start();
         try
         {
             // The game world is built while the window opens, at the size the host fits to the
             // display; the host tells it the real size once the window exists.
             host = new DesktopHost(options, log, dataFolder, sinceStart,
-                (width, height) => GameWorld.BuildAsync(options, log, dataFolder, width, height), signals);
+                (width, height) => GameWorld.BuildAsync(preload, options, log, dataFolder, width, height), signals);
             host.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException && host?.WindowOpened != true)

@@ -53,8 +53,9 @@ internal sealed class FrameStats(ILog log)
         int gcs = GC.CollectionCount(0) - collections;
         double seconds = now - windowStart;
         int frames = Math.Max(1, stepped);
+        var heap = GC.GetGCMemoryInfo();
         log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; {allocatingFrames} frames allocated; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}."));
+            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; {allocatingFrames} frames allocated; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}; managed heap {heap.HeapSizeBytes / 1048576.0:F1} MiB, {heap.TotalCommittedBytes / 1048576.0:F1} MiB committed."));
         Restart(now);
     }
 
