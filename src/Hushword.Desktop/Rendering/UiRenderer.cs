@@ -63,10 +63,10 @@ internal sealed class UiRenderer : IDisposable
             whole = true;
         }
         var screen = new Rect(0, 0, width, height);
-        Rect? dirty = whole ? screen : Changed(commands);
+        Rect? dirty = whole ? screen : RepaintArea.Changed(shown, commands, fonts);
         if (dirty is { } d)
         {
-            var area = Whole(DrawList.Intersect(d, screen));
+            var area = RepaintArea.Whole(DrawList.Intersect(d, screen));
             if (area.Width * area.Height > FullRepaintShare * width * height) area = screen;
             device.SetRenderTarget(canvas);
             if (area == screen)
@@ -91,59 +91,6 @@ internal sealed class UiRenderer : IDisposable
         batch.End();
     }
 
-    /// <summary>The rectangle covering every command that differs from the one painted at its place last time; null when none does.</summary>
-    private Rect? Changed(IReadOnlyList<DrawCommand> commands)
-    {
-        Rect? dirty = null;
-        int n = Math.Max(commands.Count, shown.Count);
-        for (int i = 0; i < n; i++)
-        {
-            bool inNew = i < commands.Count, inOld = i < shown.Count;
-            if (inNew && inOld && commands[i].Equals(shown[i])) continue;
-            if (inNew) dirty = Union(dirty, Bounds(commands[i]));
-            if (inOld) dirty = Union(dirty, Bounds(shown[i]));
-        }
-        return dirty;
-    }
-
-    /// <summary>Everything a command may touch: its rectangle, or a text's lines with room for every glyph's overhang, within its mask.</summary>
-    private Rect Bounds(in DrawCommand c)
-    {
-        var r = c.Pixels;
-        if (c.Kind == DrawKind.Text && c.Text is { } block)
-        {
-            float lineHeight = fonts.LineHeight(block.FontSize, block.Bold);
-            float pad = MathF.Ceiling(block.FontSize * 0.5f) + 2f;
-            var lines = block.Lines;
-            for (int i = 0; i < lines.Count; i++)
-            {
-                var line = lines[i];
-                r = Union(r, new Rect(line.X - pad, line.Y - pad, line.Width + 2 * pad, lineHeight + 2 * pad));
-            }
-        }
-        else
-        {
-            // Antialiased edges and rotated arc strips reach a little past the rectangle.
-            r = new Rect(r.X - 2f, r.Y - 2f, r.Width + 4f, r.Height + 4f);
-        }
-        return c.Clip is { } clip ? DrawList.Intersect(r, clip) : r;
-    }
-
-    private static Rect Union(Rect? a, Rect b)
-    {
-        if (b.Width <= 0f || b.Height <= 0f) return a ?? b;
-        if (a is not { } r || r.Width <= 0f || r.Height <= 0f) return b;
-        float x0 = MathF.Min(r.X, b.X), y0 = MathF.Min(r.Y, b.Y);
-        return new Rect(x0, y0, MathF.Max(r.Right, b.Right) - x0, MathF.Max(r.Bottom, b.Bottom) - y0);
-    }
-
-    /// <summary>The rectangle grown out to whole pixels.</summary>
-    private static Rect Whole(Rect r)
-    {
-        float x0 = MathF.Floor(r.X), y0 = MathF.Floor(r.Y);
-        return new Rect(x0, y0, MathF.Ceiling(r.Right) - x0, MathF.Ceiling(r.Bottom) - y0);
-    }
-
     /// <summary>Paints the list, all of it, or within <paramref name="area"/> only: there the old picture is cleared and every command that reaches it is painted again, in order.</summary>
     private void PaintAll(IReadOnlyList<DrawCommand> commands, Rect? area)
     {
@@ -157,7 +104,7 @@ internal sealed class UiRenderer : IDisposable
             Rect? wanted = c.Clip;
             if (area is { } only)
             {
-                if (DrawList.Intersect(Bounds(c), only) is { Width: <= 0f } or { Height: <= 0f }) continue;
+                if (DrawList.Intersect(RepaintArea.Bounds(c, fonts), only) is { Width: <= 0f } or { Height: <= 0f }) continue;
                 wanted = c.Clip is { } own ? DrawList.Intersect(own, only) : only;
             }
             // A change of mask ends the batch: the scissor applies to a whole batch at once.
