@@ -41,6 +41,29 @@ internal static class HeadlessGame
         }
     }
 
+    /// <summary>
+    /// The stand-in devices keep a record of every sound, spoken text and advert for tests to read;
+    /// a long run lets them go, so that what is left to measure is the game's own memory.
+    /// </summary>
+    public static void ForgetRecords(HeadlessHost host)
+    {
+        var d = host.Device;
+        Trim(d.Audio.Played);
+        Trim(d.Speech.Spoken);
+        Trim(d.Adverts.Loads);
+        Trim(d.Adverts.Taken);
+        Trim(d.Urls.Opened);
+        Trim(d.Web.Requested);
+        Trim(d.Android.Calls);
+        Trim(d.Ios.Shared);
+
+        static void Trim<T>(List<T> list)
+        {
+            list.Clear();
+            list.TrimExcess();
+        }
+    }
+
     /// <summary>Errors the game logged, which a run must not have.</summary>
     public static List<string> Errors(HeadlessHost host) =>
         [.. host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)];

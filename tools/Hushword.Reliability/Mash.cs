@@ -73,6 +73,7 @@ internal static class Mash
     {
         foreach (var e in HeadlessGame.Errors(host)) faults.Add($"error logged on {host.Runtime.SceneName}: {e}");
         host.Log.Clear();
+        HeadlessGame.ForgetRecords(host);
     }
 
     private static void Press(HeadlessHost host, Random random, int width, int height)

@@ -41,6 +41,7 @@ internal static class Soak
             }
             errors.AddRange(HeadlessGame.Errors(host).Select(e => $"game {g}: {e}"));
             host.Log.Clear();
+            HeadlessGame.ForgetRecords(host);
             if ((g + 1) % 50 == 0 || g == 0)
             {
                 host.LoadScene(SceneManagerNorvo.MainScene);
