@@ -34,12 +34,21 @@ internal static class Measure
         using var run = Run.Start(subject, display, screen.Args);
         run.WaitForFirstFrame();
         if (subject.ShowsScene) run.WaitForSceneFrame();
+        var latencies = new List<(double InGame, double EndToEnd)>();
         foreach (var step in subject.ShowsScene ? screen.Steps : [])
         {
-            Thread.Sleep(400);
+            Thread.Sleep(step.Timed ? 1200 : 400);
             int before = step.Line == null ? 0 : run.Count(step.Line);
+            int shown = run.Count(KeyShown);
+            var pressed = DateTime.Now;
             run.Key(step.Key);
             if (step.Line != null) run.WaitForLine(step.Line, before + 1);
+            if (step.Timed)
+            {
+                run.WaitForLine(KeyShown, shown + 1);
+                string line = run.Lines.Where(l => l.Contains(KeyShown, StringComparison.Ordinal)).Skip(shown).First();
+                latencies.Add(Latency(line, pressed));
+            }
         }
         Thread.Sleep(SettleMs);
         int statsBefore = run.Count(StatsPrefix);
@@ -50,10 +59,24 @@ internal static class Measure
         double elapsed = clock.Elapsed.TotalSeconds;
         long peak = run.PeakKb();
         var stats = run.Lines.Where(l => l.Contains(StatsPrefix, StringComparison.Ordinal)).Skip(statsBefore).Select(FrameLine.Parse).OfType<FrameLine>().ToList();
-        return new Sample((cpuAfter - cpuBefore) / TicksPerSecond / elapsed * 100.0, peak, stats);
+        return new Sample((cpuAfter - cpuBefore) / TicksPerSecond / elapsed * 100.0, peak, stats, latencies);
     }
 
     private const string StatsPrefix = "Frame stats: ";
+    private const string KeyShown = "Key press shown ";
+
+    /// <summary>
+    /// From a "Key press shown N ms after the window got it" line: N, and the time from just before
+    /// the key was sent to the line's own timestamp (the frame was presented just before it was logged).
+    /// </summary>
+    private static (double InGame, double EndToEnd) Latency(string line, DateTime pressed)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var at = DateTime.ParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", inv);
+        string after = line[(line.IndexOf(KeyShown, StringComparison.Ordinal) + KeyShown.Length)..];
+        double inGame = double.Parse(after.Split(' ')[0], NumberStyles.Float, inv);
+        return (inGame, (at - pressed).TotalMilliseconds);
+    }
 
     /// <summary>USER_HZ: the unit of /proc/PID/stat's CPU times, 100 on Linux.</summary>
     private const double TicksPerSecond = 100.0;
@@ -99,7 +122,7 @@ internal static class Measure
             return run;
         }
 
-        /// <summary>A player who signed in before, with English chosen and the first coins given: no dialog opens on its own.</summary>
+        /// <summary>A player who signed in before, with English chosen and the first and the day's coins given: no dialog or toast opens on its own.</summary>
         private static void ReturningPlayer(string dataDir)
         {
             new LocalGameServices(Path.Combine(dataDir, "profile.json"), new MemoryLogSink(), static () => DateTimeOffset.UnixEpoch)
@@ -107,6 +130,8 @@ internal static class Measure
             var prefs = new PreferenceStore(Path.Combine(dataDir, "preferences.json"), new MemoryLogSink());
             prefs.SetInt(Keys.FirstTimeCoins, 1);
             prefs.SetString(Keys.Idioma, "en");
+            // Today's coins taken: the main screen at rest, not the daily coins flying in.
+            prefs.SetString(Keys.DailyCoins, DateTime.Now.Date.Ticks.ToString(CultureInfo.InvariantCulture));
             prefs.Save();
         }
 
@@ -211,7 +236,7 @@ internal static class Measure
 }
 
 /// <summary>One measured stretch on a screen.</summary>
-internal sealed record Sample(double CpuPercent, long PeakKb, List<FrameLine> Frames);
+internal sealed record Sample(double CpuPercent, long PeakKb, List<FrameLine> Frames, List<(double InGame, double EndToEnd)> Latencies);
 
 /// <summary>One "Frame stats" line of the game's log.</summary>
 internal sealed record FrameLine(double Stepped, double Painted, long ThreadBytes, long AllBytes)

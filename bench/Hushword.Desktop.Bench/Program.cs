@@ -6,8 +6,11 @@ namespace Hushword.Desktop.Bench;
 /// <summary>One program to measure: a dll run by dotnet, or an executable of a package.</summary>
 internal sealed record Subject(string Name, string File, string[] Args, bool ShowsScene = true, bool IsDll = true);
 
-/// <summary>A key to press on the way to a screen, and the log line that says it arrived (none: a short wait).</summary>
-internal sealed record Step(string Key, string? Line = null);
+/// <summary>
+/// A key to press on the way to a screen, and the log line that says it arrived (none: a short
+/// wait); a timed press is one whose way to the screen is measured.
+/// </summary>
+internal sealed record Step(string Key, string? Line = null, bool Timed = false);
 
 /// <summary>A screen to sit on: the flags that open it, then the keys that reach it.</summary>
 internal sealed record Screen(string Name, string[] Args, Step[] Steps);
@@ -28,7 +31,8 @@ internal static class Program
     private static readonly Step[] ToRound = [new("Return", Loaded("GameConfig")), new("Return", Loaded("GameScene"))];
     private static readonly Step[] ToTurn = [.. ToRound, new("space", "Correct : ")];
 
-    private static readonly Screen Turn = new("a running turn", [], ToTurn);
+    /// <summary>A turn with three correct answers given by key first, each one timed from the key to the frame showing it.</summary>
+    private static readonly Screen Turn = new("a running turn", [], [.. ToTurn, new("Right", Timed: true), new("Right", Timed: true), new("Right", Timed: true)]);
 
     /// <summary>Every screen and dialog a player can leave the window on.</summary>
     private static readonly Screen[] Screens =
@@ -124,6 +128,12 @@ internal static class Program
             Row("frames stepped / painted a second in a turn", "", $"{Median(turnFrames.Select(f => f.Stepped)):F0} / {Median(turnFrames.Select(f => f.Painted)):F0}", null, "");
             Row("managed bytes a frame in a turn: game thread / whole process (median, max)", "–",
                 $"{Median(turnFrames.Select(f => (double)f.ThreadBytes)):F0} / {Median(turnFrames.Select(f => (double)f.AllBytes)):F0} B (max {turnFrames.Max(f => f.ThreadBytes)} / {turnFrames.Max(f => f.AllBytes)})", null, "0 B");
+        }
+        var latencies = turnRuns.SelectMany(s => s.Latencies).ToList();
+        if (latencies.Count > 0)
+        {
+            Row("a key press to the frame showing it: from the window's event / from sending the key (median, max)", "",
+                $"{Median(latencies.Select(l => l.InGame)):F1} ms (max {latencies.Max(l => l.InGame):F1}) / {Median(latencies.Select(l => l.EndToEnd)):F0} ms (max {latencies.Max(l => l.EndToEnd):F0})", null, "a frame or two");
         }
         return 0;
 

@@ -12,6 +12,9 @@ internal sealed class FrameStats(ILog log)
 {
     public const string Prefix = "Frame stats: ";
 
+    /// <summary>The start of the line that tells how soon a key press was on screen.</summary>
+    public const string KeyShown = "Key press shown ";
+
     private double windowStart = double.NaN;
     private int stepped;
     private int painted;

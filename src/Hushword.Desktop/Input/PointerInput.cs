@@ -39,14 +39,15 @@ internal sealed unsafe class PointerInput : IDisposable
     public int Activity { get; private set; }
 
     /// <summary>
-    /// Lets the window system deliver what is waiting (the watch sees it at once) and tells whether
-    /// anything came; false when the events can't be watched.
+    /// Sleeps until the window system has an event or <paramref name="seconds"/> are up, without
+    /// waking in between, and tells whether something came (any event waiting counts: the next
+    /// frame takes it from the queue); false at once when the events can't be watched.
     /// </summary>
-    public bool PumpForActivity()
+    public bool WaitForActivity(double seconds)
     {
         if (!watching) return false;
-        Sdl.PumpEvents();
-        bool any = Activity > 0;
+        bool waiting = Sdl.WaitEventTimeout(IntPtr.Zero, Math.Max(1, (int)(seconds * 1000))) == 1;
+        bool any = waiting || Activity > 0;
         Activity = 0;
         return any;
     }
