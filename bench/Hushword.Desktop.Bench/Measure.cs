@@ -37,7 +37,8 @@ internal static class Measure
         var latencies = new List<(double InGame, double EndToEnd)>();
         foreach (var step in subject.ShowsScene ? screen.Steps : [])
         {
-            Thread.Sleep(step.Timed ? 1200 : 400);
+            // A timed press waits long enough for the window to be at rest (idle after a second without change).
+            Thread.Sleep(step.Timed ? 2000 : 400);
             int before = step.Line == null ? 0 : run.Count(step.Line);
             int shown = run.Count(KeyShown);
             var pressed = DateTime.Now;

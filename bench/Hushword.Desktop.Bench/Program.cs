@@ -20,7 +20,7 @@ internal sealed record Screen(string Name, string[] Args, Step[] Steps);
 /// under one Xvfb: start-up to the first frame showing the main screen, CPU on every screen and
 /// during a running turn (reached by the game's own keys), peak memory, and the managed bytes each
 /// frame allocates (from the game's --stats lines). Prints a markdown table of medians and ratios.
-/// Run: dotnet run -c Release --project bench/Hushword.Desktop.Bench [-- --runs 7 --idle 10 --repeat 3 --package DIR]
+/// Run: dotnet run -c Release --project bench/Hushword.Desktop.Bench [-- --runs 7 --idle 10 --repeat 3 --package DIR --no-screens --no-stats]
 /// </summary>
 internal static class Program
 {
@@ -33,6 +33,9 @@ internal static class Program
 
     /// <summary>A turn with three correct answers given by key first, each one timed from the key to the frame showing it.</summary>
     private static readonly Screen Turn = new("a running turn", [], [.. ToTurn, new("Right", Timed: true), new("Right", Timed: true), new("Right", Timed: true)]);
+
+    /// <summary>The main screen at rest, where Tab brings the focus ring: each press timed from the key to the frame showing it.</summary>
+    private static readonly Screen IdlePresses = new("main screen, Tab at rest", [], [new("Tab", Timed: true), new("Tab", Timed: true), new("Tab", Timed: true)]);
 
     /// <summary>Every screen and dialog a player can leave the window on.</summary>
     private static readonly Screen[] Screens =
@@ -66,7 +69,10 @@ internal static class Program
         var bare = new Subject("bare MonoGame window", bareDll, [], ShowsScene: false);
         var hushword = new Subject("Hushword", game, common);
         // Screens are measured with the game's debug lines (to know a turn has begun) and its frame stats.
-        var watched = hushword with { Args = [.. common, "--debug", "--stats"] };
+        // --no-stats measures a build from before the game had --stats (its table lacks the frame figures).
+        bool stats = !args.Contains("--no-stats");
+        var watched = hushword with { Args = stats ? [.. common, "--debug", "--stats"] : [.. common, "--debug"] };
+        var turn = stats ? Turn : Turn with { Steps = [.. Turn.Steps.Where(s => !s.Timed)] };
         var starters = new List<Subject> { bare, hushword };
         if (package != null)
         {
@@ -93,7 +99,12 @@ internal static class Program
         {
             bareRuns.Add(Measure.OnScreen(bare, Screens[0], xvfb.Display, seconds));
             mainRuns.Add(Measure.OnScreen(watched, Screens[0], xvfb.Display, seconds));
-            turnRuns.Add(Measure.OnScreen(watched, Turn, xvfb.Display, seconds));
+            turnRuns.Add(Measure.OnScreen(watched, turn, xvfb.Display, seconds));
+        }
+        var idlePressRuns = new List<Sample>();
+        if (stats)
+        {
+            for (int r = 0; r < repeat; r++) idlePressRuns.Add(Measure.OnScreen(watched, IdlePresses, xvfb.Display, 1));
         }
         var screens = new List<(Screen Screen, Sample Sample)>();
         if (!skipScreens)
@@ -129,13 +140,16 @@ internal static class Program
             Row("managed bytes a frame in a turn: game thread / whole process (median, max)", "–",
                 $"{Median(turnFrames.Select(f => (double)f.ThreadBytes)):F0} / {Median(turnFrames.Select(f => (double)f.AllBytes)):F0} B (max {turnFrames.Max(f => f.ThreadBytes)} / {turnFrames.Max(f => f.AllBytes)})", null, "0 B");
         }
-        var latencies = turnRuns.SelectMany(s => s.Latencies).ToList();
-        if (latencies.Count > 0)
-        {
-            Row("a key press to the frame showing it: from the window's event / from sending the key (median, max)", "",
-                $"{Median(latencies.Select(l => l.InGame)):F1} ms (max {latencies.Max(l => l.InGame):F1}) / {Median(latencies.Select(l => l.EndToEnd)):F0} ms (max {latencies.Max(l => l.EndToEnd):F0})", null, "a frame or two");
-        }
+        LatencyRow("a key press in a turn to the frame showing it: from the window's event / from sending the key (median, max)", turnRuns);
+        LatencyRow("a key press on the main screen at rest (Tab) to the frame showing it: likewise", idlePressRuns);
         return 0;
+
+        static void LatencyRow(string figure, List<Sample> samples)
+        {
+            var latencies = samples.SelectMany(s => s.Latencies).ToList();
+            if (latencies.Count == 0) return;
+            Row(figure, "", $"{Median(latencies.Select(l => l.InGame)):F1} ms (max {latencies.Max(l => l.InGame):F1}) / {Median(latencies.Select(l => l.EndToEnd)):F0} ms (max {latencies.Max(l => l.EndToEnd):F0})", null, "a frame or two");
+        }
 
         static void Row(string figure, string bareText, string game, double? ratio, string aim) =>
             Console.WriteLine($"| {figure} | {bareText} | {game} | {(ratio is { } r ? r.ToString("F2", Inv) + "×" : "")} | {aim} |");

@@ -100,8 +100,9 @@ internal sealed partial class DesktopHost : Game
     }
 
     /// <summary>
-    /// Takes over the game world once the window has shown its first, cleared frame: the window
-    /// appears as soon as a bare one would, and the scene follows a few frames later.
+    /// Takes over the game world once it is built, or once the window has shown its first, cleared
+    /// frame: the window appears as soon as a bare one would, with the scene when the world was
+    /// ready by then and a few frames later when it was not.
     /// </summary>
     private void AttachWorld()
     {
@@ -139,7 +140,8 @@ internal sealed partial class DesktopHost : Game
         }
         if (!attached)
         {
-            if (firstFramePresented) AttachWorld();
+            // A world ready before the window's first frame makes that frame the scene's.
+            if (firstFramePresented || worldTask!.IsCompleted) AttachWorld();
             base.Update(gameTime);
             return;
         }
@@ -277,7 +279,7 @@ internal sealed partial class DesktopHost : Game
         {
             firstFramePresented = true;
             log.Write(LogLevel.Info, $"First frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
-            return;
+            if (!attached) return;
         }
         if (!firstScenePresented && attached)
         {
