@@ -165,6 +165,7 @@ internal sealed partial class DesktopHost : Game
         world.DrawList.Build(runtime);
         stats?.Took(FrameStats.Part.DrawList, bytes);
         TakeScreenshotWhenSettled(now);
+        if (pointer.TakeWindowEvents() > 0) pacer.Wake(now);
         bool paint = pacer.Update(now, hadInput, world.DrawList.Fingerprint) || world.Capture.HasPending;
         base.Update(gameTime);
         if (!paint)
@@ -213,7 +214,8 @@ internal sealed partial class DesktopHost : Game
             {
                 if (pointer.WaitForActivity(slice))
                 {
-                    pacer.Wake(clock.Elapsed.TotalSeconds);
+                    // Window events among what came make the next frame paint (see Update).
+                    pacer.Active(clock.Elapsed.TotalSeconds);
                     return;
                 }
                 continue;

@@ -43,6 +43,9 @@ internal sealed class FramePacer
         return paint;
     }
 
+    /// <summary>The player did something: back to the full rate; the picture is painted only if it changes.</summary>
+    public void Active(double now) => lastActivity = now;
+
     /// <summary>Something outside the picture happened (a resize, focus): back to full rate and paint.</summary>
     public void Wake(double now)
     {

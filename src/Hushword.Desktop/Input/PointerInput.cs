@@ -88,6 +88,19 @@ internal sealed unsafe class PointerInput : IDisposable
         lastWheel = mouse.ScrollWheelValue;
     }
 
+    /// <summary>
+    /// Window events (shown, uncovered, resized, focus) seen since the host last asked: the window
+    /// system may have lost the picture, so the next frame is painted even if nothing in it changed.
+    /// </summary>
+    public int TakeWindowEvents()
+    {
+        int n = WindowEvents;
+        WindowEvents = 0;
+        return n;
+    }
+
+    private int WindowEvents { get; set; }
+
     public int TakeEventCount()
     {
         int n = EventCount;
@@ -148,6 +161,7 @@ internal sealed unsafe class PointerInput : IDisposable
         {
             uint type = *(uint*)sdlEvent;
             if (type is Sdl.WindowEvent or Sdl.KeyDown or Sdl.KeyUp or Sdl.TextInput or (>= Sdl.MouseMotion and <= Sdl.FingerMotion)) self.Activity++;
+            if (type == Sdl.WindowEvent) self.WindowEvents++;
             var e = Translate(sdlEvent, self.PixelScale, self.WindowPixels);
             if (e != null) self.Enqueue(e.Value);
         }

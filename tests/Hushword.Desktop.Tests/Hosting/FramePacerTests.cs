@@ -75,4 +75,16 @@ public class FramePacerTests
         Assert.True(pacer.Update(2.55, false, 4));
         Assert.False(pacer.IsIdle);
     }
+
+    [Fact]
+    public void Activity_brings_back_the_full_rate_without_painting_an_unchanged_picture()
+    {
+        var pacer = new FramePacer();
+        pacer.Update(0, false, 5);
+        RunQuiet(pacer, 0.1, 2, fingerprint: 5);
+        Assert.True(pacer.IsIdle);
+        pacer.Active(2.5);
+        Assert.False(pacer.Update(2.55, false, 5));
+        Assert.False(pacer.IsIdle);
+    }
 }
