@@ -6,8 +6,8 @@ namespace Hushword.Reliability;
 
 /// <summary>
 /// A player mashing: random buttons, keys, taps anywhere with up to three fingers, and pauses, on a
-/// headless game, starting each stretch of the run from another screen so every one of them is
-/// mashed. Holds when nothing throws out of a frame and the game logs no error.
+/// headless game, starting each stretch of the run from another screen (in half of them, brought
+/// back to it whenever the mashing leads off) so every one of them is mashed. Holds when nothing throws out of a frame and the game logs no error.
 /// </summary>
 internal static class Mash
 {
@@ -43,10 +43,13 @@ internal static class Mash
         {
             try
             {
-                if (step % stretch == 0 || host.Runtime.HasQuit)
+                var (scene, then) = Starts[step / stretch % Starts.Length];
+                // Every other round of the starts stays on its screen: whatever leads off it is
+                // followed by a return, so screens that are quick to leave get their share too.
+                bool stay = step / (stretch * Starts.Length) % 2 == 1;
+                if (step % stretch == 0 || host.Runtime.HasQuit || (stay && host.Runtime.SceneName != scene))
                 {
                     if (host.Runtime.HasQuit) host = HeadlessGame.Start(step, width, height);
-                    var (scene, then) = Starts[step / stretch % Starts.Length];
                     host.LoadScene(scene);
                     host.Frame();
                     if (then is { } key) host.PressKey(key);
