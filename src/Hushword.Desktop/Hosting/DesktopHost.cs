@@ -100,9 +100,8 @@ internal sealed partial class DesktopHost : Game
     }
 
     /// <summary>
-    /// Takes over the game world once it is built, or once the window has shown its first, cleared
-    /// frame: the window appears as soon as a bare one would, with the scene when the world was
-    /// ready by then and a few frames later when it was not.
+    /// Takes over the game world once the window has shown its first, cleared frame: the window
+    /// appears as soon as a bare one would, and the scene follows a few frames later.
     /// </summary>
     private void AttachWorld()
     {
@@ -140,8 +139,7 @@ internal sealed partial class DesktopHost : Game
         }
         if (!attached)
         {
-            // A world ready before the window's first frame makes that frame the scene's.
-            if (firstFramePresented || worldTask!.IsCompleted) AttachWorld();
+            if (firstFramePresented) AttachWorld();
             base.Update(gameTime);
             return;
         }
@@ -267,7 +265,9 @@ internal sealed partial class DesktopHost : Game
             return;
         }
         long bytes = FrameStats.Bytes;
-        renderer.Paint(world.DrawList.Commands);
+        // A paint the picture didn't ask for (a window event, the safety net, a screenshot) paints
+        // all of it: whatever the window system or the device lost is put back whole.
+        renderer.Paint(world.DrawList.Commands, whole: pacer.LastPaintForced || world.Capture.HasPending);
         stats?.Took(FrameStats.Part.Paint, bytes);
         stats?.Painted();
         world.Capture.CompletePending(GraphicsDevice);
@@ -281,7 +281,7 @@ internal sealed partial class DesktopHost : Game
         {
             firstFramePresented = true;
             log.Write(LogLevel.Info, $"First frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
-            if (!attached) return;
+            return;
         }
         if (!firstScenePresented && attached)
         {

@@ -26,6 +26,14 @@ internal sealed class FramePacer
 
     public bool IsIdle { get; private set; }
 
+    /// <summary>
+    /// The frame <see cref="Update"/> last chose to paint was asked for by a wake or the safety net,
+    /// not by a change of the picture: it is painted whole.
+    /// </summary>
+    public bool LastPaintForced { get; private set; }
+
+    private bool woken;
+
     /// <summary>Seconds between frames at the current rate.</summary>
     public double FrameInterval => 1.0 / (IsIdle ? IdleFramesPerSecond : ActiveFramesPerSecond);
 
@@ -39,6 +47,8 @@ internal sealed class FramePacer
         if (hadInput || changed) lastActivity = now;
         IsIdle = now - lastActivity >= IdleAfterSeconds;
         bool paint = changed || now - lastPaint >= IdleRepaintSeconds;
+        LastPaintForced = paint && (woken || !changed);
+        woken = false;
         if (paint) lastPaint = now;
         return paint;
     }
@@ -51,5 +61,6 @@ internal sealed class FramePacer
     {
         lastActivity = now;
         lastFingerprint = null;
+        woken = true;
     }
 }

@@ -73,7 +73,11 @@ public class FramePacerTests
         RunQuiet(pacer, 0.1, 2, fingerprint: 4);
         pacer.Wake(2.5);
         Assert.True(pacer.Update(2.55, false, 4));
+        Assert.True(pacer.LastPaintForced);
         Assert.False(pacer.IsIdle);
+        // A picture that changed by itself is a repaint of what changed, not a forced one.
+        Assert.True(pacer.Update(2.6, false, 5));
+        Assert.False(pacer.LastPaintForced);
     }
 
     [Fact]
