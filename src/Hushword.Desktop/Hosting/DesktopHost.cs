@@ -265,8 +265,8 @@ internal sealed partial class DesktopHost : Game
             return;
         }
         long bytes = FrameStats.Bytes;
-        // A paint the picture didn't ask for (a window event, the safety net, a screenshot) paints
-        // all of it: whatever the window system or the device lost is put back whole.
+        // A paint the picture didn't ask for (a window event, a screenshot) paints all of it:
+        // whatever the window system or the device lost is put back whole.
         renderer.Paint(world.DrawList.Commands, whole: pacer.LastPaintForced || world.Capture.HasPending);
         stats?.Took(FrameStats.Part.Paint, bytes);
         stats?.Painted();

@@ -27,8 +27,9 @@ internal sealed class FramePacer
     public bool IsIdle { get; private set; }
 
     /// <summary>
-    /// The frame <see cref="Update"/> last chose to paint was asked for by a wake or the safety net,
-    /// not by a change of the picture: it is painted whole.
+    /// The frame <see cref="Update"/> last chose to paint was asked for by a wake (a window event),
+    /// not by a change of the picture: it is painted whole. The safety net only shows the kept
+    /// picture again, which costs a copy, not a repaint.
     /// </summary>
     public bool LastPaintForced { get; private set; }
 
@@ -47,7 +48,7 @@ internal sealed class FramePacer
         if (hadInput || changed) lastActivity = now;
         IsIdle = now - lastActivity >= IdleAfterSeconds;
         bool paint = changed || now - lastPaint >= IdleRepaintSeconds;
-        LastPaintForced = paint && (woken || !changed);
+        LastPaintForced = paint && woken;
         woken = false;
         if (paint) lastPaint = now;
         return paint;
