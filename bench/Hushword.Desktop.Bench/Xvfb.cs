@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Hushword.Desktop.Bench;
 
-/// <summary>A virtual screen on the first free display number, stopped on dispose.</summary>
+/// <summary>A virtual screen on a display number Xvfb picks itself (-displayfd), stopped on dispose.</summary>
 internal sealed class Xvfb : IDisposable
 {
     private readonly Process process;
@@ -17,20 +17,27 @@ internal sealed class Xvfb : IDisposable
 
     public static Xvfb Start()
     {
-        for (int n = 150; n < 250; n++)
+        // Xvfb writes the display it took to the descriptor it is given; standard output is one.
+        var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        Process p;
+        try
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1200x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            var p = Process.Start(start)!;
-            p.BeginErrorReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (!p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && DateTime.UtcNow < until) Thread.Sleep(20);
-            if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new Xvfb(p, $":{n}");
+            p = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("Xvfb could not be started (Debian: apt-get install xvfb).", e);
+        }
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
+        {
             if (!p.HasExited) p.Kill();
             p.Dispose();
+            throw new InvalidOperationException("Xvfb did not report its display.");
         }
-        throw new InvalidOperationException("Xvfb could not be started (Debian: apt-get install xvfb).");
+        return new Xvfb(p, ":" + line.Result.Trim());
     }
 
     public void Dispose()

@@ -30,6 +30,7 @@ public static class Program
             Console.WriteLine($"{app.ProductName} {app.Version}");
             return 0;
         }
+        if (options.IconPath != null) return WriteIcon(options.IconPath);
         // Whatever can be known before a window opens is checked first, and told in one line.
         if (options.ScreenshotPath != null && StartChecks.ScreenshotTarget(options.ScreenshotPath) is { } badTarget)
         {
@@ -70,12 +71,13 @@ public static class Program
     private static int Run(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, QuitSignals signals)
     {
         DesktopHost? host = null;
+        var preload = GameWorld.Preload.Start();
         try
         {
             // The game world is built while the window opens, at the size the host fits to the
             // display; the host tells it the real size once the window exists.
             host = new DesktopHost(options, log, dataFolder, sinceStart,
-                (width, height) => GameWorld.BuildAsync(options, log, dataFolder, width, height), signals);
+                (width, height) => GameWorld.BuildAsync(preload, options, log, dataFolder, width, height), signals);
             host.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException && host?.WindowOpened != true)
@@ -96,6 +98,20 @@ public static class Program
         }
         log.Write(LogLevel.Info, "Closed.");
         return Environment.ExitCode;
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            File.WriteAllBytes(path, PngEncoder.Encode(AppIcon.Size, AppIcon.Size, AppIcon.Rgba()));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Say($"Can't write the icon to {path}: {e.Message}");
+            return CantStartExitCode;
+        }
     }
 
     /// <summary>Holds the data folder for this copy; a folder where no lock can be made at all is used unlocked, as before.</summary>

@@ -10,11 +10,17 @@ internal sealed record LaunchOptions
     public int? Height { get; init; }
     public bool Fullscreen { get; init; }
     public bool Debug { get; init; }
+
+    /// <summary>Log once a second how many frames were stepped and painted and what they allocated.</summary>
+    public bool Stats { get; init; }
     public string? Scene { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? Lang { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+
+    /// <summary>Write the game's icon as a PNG here and quit (the package's installer puts it in the desktop's menu).</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>An announcements server for this run (the build ships none).</summary>
     public string? Announcements { get; init; }
@@ -52,12 +58,14 @@ internal static class CommandLine
           --lang CODE         interface language, kept for later starts:
                               es en fr pt it de ca hu ru nl ch cr gr pl tu
           --debug             write the game's own debug lines to the log
+          --stats             log frames stepped and painted, and bytes allocated per frame, each second
           --announcements URL fetch the maker's announcements from this server for this run
                               (for example http://127.0.0.1:8080, see tools/Hushword.AnnounceServer)
           --deck FILE         play a group's own cards from this text file: one card a line,
                               the word and up to five forbidden words, separated by tabs
                               (the decks folder of the data folder is offered too)
           --no-adverts        show no house adverts in this run
+          --write-icon FILE   write the game's icon, a 256-pixel PNG, to FILE and quit
           --help              show this text
           --version           show the version
         """;
@@ -98,7 +106,10 @@ internal static class CommandLine
                 case "--no-adverts" when inline == null:
                     options = options with { NoAdverts = true };
                     continue;
-                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements" or "--deck":
+                case "--stats" when inline == null:
+                    options = options with { Stats = true };
+                    continue;
+                case "--data-dir" or "--size" or "--scene" or "--screenshot" or "--lang" or "--announcements" or "--deck" or "--write-icon":
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'.");
@@ -131,6 +142,9 @@ internal static class CommandLine
                     break;
                 case "--deck":
                     options = options with { Deck = value };
+                    break;
+                case "--write-icon":
+                    options = options with { IconPath = value };
                     break;
                 default:
                     if (!TryParseSize(value, out int w, out int h)) return Fail($"--size wants WIDTHxHEIGHT in pixels (1 to {MaxSide}), like 1280x720; got '{value}'.");

@@ -18,8 +18,8 @@ internal sealed partial class DesktopHost : Game
     public const int ScreenshotFrames = 30;
     public const double ScreenshotSeconds = 0.5;
 
-    /// <summary>Longest single sleep while waiting for the next frame; input ends the wait early.</summary>
-    private const double SleepSliceSeconds = 0.020;
+    /// <summary>Longest single wait for the next frame, so a quit signal is seen soon; input ends the wait early.</summary>
+    private const double SleepSliceSeconds = 0.100;
 
     private readonly LaunchOptions options;
     private readonly DesktopLog log;
@@ -28,6 +28,7 @@ internal sealed partial class DesktopHost : Game
     private readonly Stopwatch clock;
     private readonly QuitSignals? signals;
     private readonly FramePacer pacer = new();
+    private readonly FrameStats? stats;
     private readonly List<(XnaKeys Key, bool Down)> windowKeys = [];
     private Task<GameWorld>? worldTask;
     private GameWorld world = null!;
@@ -45,6 +46,10 @@ internal sealed partial class DesktopHost : Game
     private CaptureRequest? screenshot;
     private bool quitting;
 
+    /// <summary>With --stats: when the window got a key press that no painted frame has shown yet.</summary>
+    private double? keySeenAt;
+    private bool keyInThisFrame;
+
     /// <param name="buildWorld">
     /// Starts building the game world at the given window size (see <see cref="GameWorld"/>); it is
     /// called once the size has been fitted to the display, and builds while the window opens.
@@ -58,6 +63,7 @@ internal sealed partial class DesktopHost : Game
         this.dataFolder = dataFolder;
         this.signals = signals;
         clock = sinceStart;
+        if (options.Stats) stats = new FrameStats(log);
         CheckVideoDriver();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -69,7 +75,11 @@ internal sealed partial class DesktopHost : Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.KeyDown += (_, e) => windowKeys.Add((e.Key, true));
+        Window.KeyDown += (_, e) =>
+        {
+            windowKeys.Add((e.Key, true));
+            keySeenAt ??= clock.Elapsed.TotalSeconds;
+        };
         Window.KeyUp += (_, e) => windowKeys.Add((e.Key, false));
         Window.TextInput += (_, e) =>
         {
@@ -136,24 +146,33 @@ internal sealed partial class DesktopHost : Game
             base.Update(gameTime);
             return;
         }
+        stats?.Stepped(now);
         double delta = Math.Clamp(now - lastStep, 0.0, 0.25);
         lastStep = now;
+        keyInThisFrame = keySeenAt != null;
         bool hadInput = ForwardKeys();
         pointer.Poll(Mouse.GetState());
         hadInput |= pointer.TakeEventCount() > 0;
+        long bytes = FrameStats.Bytes;
         runtime.Step(delta);
+        stats?.Took(FrameStats.Part.Step, bytes);
         if (runtime.HasQuit)
         {
             Exit();
             return;
         }
         framesSinceScene++;
+        bytes = FrameStats.Bytes;
         world.DrawList.Build(runtime);
+        stats?.Took(FrameStats.Part.DrawList, bytes);
         TakeScreenshotWhenSettled(now);
+        if (pointer.TakeWindowEvents() > 0) pacer.Wake(now);
         bool paint = pacer.Update(now, hadInput, world.DrawList.Fingerprint) || world.Capture.HasPending;
         base.Update(gameTime);
         if (!paint)
         {
+            // A press that changed nothing on screen has nothing to show.
+            if (keyInThisFrame) keySeenAt = null;
             SuppressDraw();
             WaitForNextFrame();
         }
@@ -189,8 +208,9 @@ internal sealed partial class DesktopHost : Game
     }
 
     /// <summary>
-    /// Sleeps until this frame's time is up, in short slices that let the window system deliver
-    /// events; any input or window event ends the wait, so an idle window answers at once.
+    /// Sleeps until this frame's time is up, blocked on the window system so that any input or
+    /// window event ends the wait at once and an idle window costs no wake-ups; in slices, so a quit
+    /// signal is noticed. Without watched events, short sleeps stand in.
     /// </summary>
     private void WaitForNextFrame()
     {
@@ -199,12 +219,18 @@ internal sealed partial class DesktopHost : Game
         {
             double left = until - clock.Elapsed.TotalSeconds;
             if (left <= 0.0005 || signals?.Requested == true) return;
-            if (pointer.PumpForActivity())
+            double slice = Math.Min(left, SleepSliceSeconds);
+            if (pointer.IsWatchingEvents)
             {
-                pacer.Wake(clock.Elapsed.TotalSeconds);
-                return;
+                if (pointer.WaitForActivity(slice))
+                {
+                    // Window events among what came make the next frame paint (see Update).
+                    pacer.Active(clock.Elapsed.TotalSeconds);
+                    return;
+                }
+                continue;
             }
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, SleepSliceSeconds)));
+            Thread.Sleep(TimeSpan.FromSeconds(slice));
         }
     }
 
@@ -250,7 +276,12 @@ internal sealed partial class DesktopHost : Game
             base.Draw(gameTime);
             return;
         }
-        renderer.Paint(world.DrawList.Commands);
+        long bytes = FrameStats.Bytes;
+        // A paint the picture didn't ask for (a window event, a screenshot) paints all of it:
+        // whatever the window system or the device lost is put back whole.
+        renderer.Paint(world.DrawList.Commands, whole: pacer.LastPaintForced || world.Capture.HasPending);
+        stats?.Took(FrameStats.Part.Paint, bytes);
+        stats?.Painted();
         world.Capture.CompletePending(GraphicsDevice);
         base.Draw(gameTime);
     }
@@ -268,6 +299,12 @@ internal sealed partial class DesktopHost : Game
         {
             firstScenePresented = true;
             log.Write(LogLevel.Info, $"First scene frame presented after {clock.Elapsed.TotalMilliseconds:F0} ms.");
+        }
+        if (keyInThisFrame && keySeenAt is { } seen)
+        {
+            if (stats != null) log.Write(LogLevel.Info, FormattableString.Invariant($"{FrameStats.KeyShown}{(clock.Elapsed.TotalSeconds - seen) * 1000:F1} ms after the window got it."));
+            keySeenAt = null;
+            keyInThisFrame = false;
         }
         if (attached) WaitForNextFrame();
     }

@@ -39,9 +39,36 @@ internal sealed class GameWorld : IDisposable
     public DesktopDeviceInfo Device { get; }
     public WindowCapture Capture { get; }
 
-    /// <summary>Starts building the world on a worker thread.</summary>
-    public static Task<GameWorld> BuildAsync(LaunchOptions options, ILog log, string dataFolder, int width, int height) =>
-        Task.Factory.StartNew(() => Build(options, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    /// <summary>
+    /// What the world needs that depends on nothing else, started on worker threads as soon as the
+    /// program runs, side by side: the faces, the shipped settings, and the pictures drawn in code
+    /// (their first use draws them once for the process). The faces and the settings only read the
+    /// library, and nothing is added to it before both are done.
+    /// </summary>
+    internal sealed class Preload
+    {
+        private Preload(ResourceLibrary resources)
+        {
+            Resources = resources;
+            Fonts = Task.Run(() => GameFonts.FromResources(resources));
+            Settings = Task.Run(() => GameContext.LoadSettings(resources));
+            Art = Task.WhenAll(
+                Task.Run(static () => ModeArt.Register(new ResourceLibrary())),
+                Task.Run(static () => CoinArt.Register(new ResourceLibrary())),
+                Task.Run(static () => AppIcon.Register(new ResourceLibrary())));
+        }
+
+        public ResourceLibrary Resources { get; }
+        public Task<GameFonts> Fonts { get; }
+        public Task<AppSettings> Settings { get; }
+        public Task Art { get; }
+
+        public static Preload Start() => new(new ResourceLibrary(typeof(HushwordGame).Assembly, typeof(GameWorld).Assembly));
+    }
+
+    /// <summary>Starts building the world on a worker thread, from what <paramref name="preload"/> started.</summary>
+    public static Task<GameWorld> BuildAsync(Preload preload, LaunchOptions options, ILog log, string dataFolder, int width, int height) =>
+        Task.Factory.StartNew(() => Build(preload, options, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Every scene a launch can open with --scene, without building a game.</summary>
     public static IReadOnlyList<string> SceneNames()
@@ -52,7 +79,7 @@ internal sealed class GameWorld : IDisposable
         return [.. scenes.Names];
     }
 
-    private static GameWorld Build(LaunchOptions options, ILog log, string dataFolder, int width, int height)
+    private static GameWorld Build(Preload preload, LaunchOptions options, ILog log, string dataFolder, int width, int height)
     {
         var game = typeof(HushwordGame).Assembly;
         var app = new DesktopAppInfo(game);
@@ -62,10 +89,10 @@ internal sealed class GameWorld : IDisposable
         var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var device = new DesktopDeviceInfo(dataFolder, language, log);
         var capture = new WindowCapture();
-        var resources = new ResourceLibrary(game, typeof(GameWorld).Assembly);
-        var fonts = GameFonts.FromResources(resources);
+        var resources = preload.Resources;
+        var fonts = preload.Fonts.GetAwaiter().GetResult();
         // --debug turns the game's own log lines on over what the build ships with.
-        var settings = GameContext.LoadSettings(resources);
+        var settings = preload.Settings.GetAwaiter().GetResult();
         if (options.Debug) settings = settings with { DebugLogging = true };
         if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
         if (options.NoAdverts) settings = settings with { Ads = settings.Ads with { Enabled = false } };
@@ -104,6 +131,7 @@ internal sealed class GameWorld : IDisposable
         log.Write(LogLevel.Info, $"{app.ProductName} {app.Version} ({app.Identifier}) starting; data in {dataFolder}; language {language}; speech {(speech.IsAvailable ? "on" : "off")}.");
 
         GameContext.Install(runtime, settings);
+        preload.Art.GetAwaiter().GetResult();
         HushwordGame.Install(runtime);
         DesktopCheckScene.Register(runtime.Scenes);
         if (options.Lang != null) Idioma.saveIdioma(options.Lang);

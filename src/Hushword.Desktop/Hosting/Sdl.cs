@@ -106,6 +106,13 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
     public static partial void PumpEvents();
 
+    /// <summary>
+    /// Blocks until an event is waiting or <paramref name="timeoutMs"/> has passed, and leaves the
+    /// event in the queue (the event argument is null): 1 when one is waiting, 0 on time-out.
+    /// </summary>
+    [LibraryImport(Library, EntryPoint = "SDL_WaitEventTimeout")]
+    public static partial int WaitEventTimeout(IntPtr sdlEvent, int timeoutMs);
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);
 

@@ -39,14 +39,15 @@ internal sealed unsafe class PointerInput : IDisposable
     public int Activity { get; private set; }
 
     /// <summary>
-    /// Lets the window system deliver what is waiting (the watch sees it at once) and tells whether
-    /// anything came; false when the events can't be watched.
+    /// Sleeps until the window system has an event or <paramref name="seconds"/> are up, without
+    /// waking in between, and tells whether something came (any event waiting counts: the next
+    /// frame takes it from the queue); false at once when the events can't be watched.
     /// </summary>
-    public bool PumpForActivity()
+    public bool WaitForActivity(double seconds)
     {
         if (!watching) return false;
-        Sdl.PumpEvents();
-        bool any = Activity > 0;
+        bool waiting = Sdl.WaitEventTimeout(IntPtr.Zero, Math.Max(1, (int)(seconds * 1000))) == 1;
+        bool any = waiting || Activity > 0;
         Activity = 0;
         return any;
     }
@@ -86,6 +87,19 @@ internal sealed unsafe class PointerInput : IDisposable
         if (mouse.ScrollWheelValue != lastWheel) Enqueue(new InputEvent(InputKind.Scroll, Scroll: (mouse.ScrollWheelValue - lastWheel) / 120f));
         lastWheel = mouse.ScrollWheelValue;
     }
+
+    /// <summary>
+    /// Window events (shown, uncovered, resized, focus) seen since the host last asked: the window
+    /// system may have lost the picture, so the next frame is painted even if nothing in it changed.
+    /// </summary>
+    public int TakeWindowEvents()
+    {
+        int n = WindowEvents;
+        WindowEvents = 0;
+        return n;
+    }
+
+    private int WindowEvents { get; set; }
 
     public int TakeEventCount()
     {
@@ -147,6 +161,7 @@ internal sealed unsafe class PointerInput : IDisposable
         {
             uint type = *(uint*)sdlEvent;
             if (type is Sdl.WindowEvent or Sdl.KeyDown or Sdl.KeyUp or Sdl.TextInput or (>= Sdl.MouseMotion and <= Sdl.FingerMotion)) self.Activity++;
+            if (type == Sdl.WindowEvent) self.WindowEvents++;
             var e = Translate(sdlEvent, self.PixelScale, self.WindowPixels);
             if (e != null) self.Enqueue(e.Value);
         }

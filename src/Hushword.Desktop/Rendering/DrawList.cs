@@ -51,8 +51,10 @@ internal sealed class DrawList(ITextMeasure measure)
         var events = runtime.Events;
         // The ring shows only for focus the player gave with the keyboard; a pointer press takes it away.
         ringed = events.FocusVisible ? events.FocusTarget?.GameObject : null;
-        foreach (var root in runtime.RootsInDrawOrder())
+        var roots = runtime.RootsInDrawOrder();
+        for (int r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             if (!root.ActiveInHierarchy) continue;
             float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
             Visit(root, scale, null);
@@ -133,7 +135,9 @@ internal sealed class DrawList(ITextMeasure measure)
         }
         else
         {
-            commands.Add(new DrawCommand(DrawKind.Solid, filled, color, radius));
+            // Panels are painted on whole pixels; snapped here too, a bar that shrinks by less than a
+            // pixel leaves the list, its fingerprint and the picture as they were.
+            commands.Add(new DrawCommand(DrawKind.Solid, Snap(filled), color, radius));
         }
     }
 
@@ -167,6 +171,12 @@ internal sealed class DrawList(ITextMeasure measure)
 
     private static Rect Scale(Rect r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);
 
+    internal static Rect Snap(Rect r)
+    {
+        float x0 = MathF.Round(r.X), y0 = MathF.Round(r.Y);
+        return new Rect(x0, y0, MathF.Round(r.Right) - x0, MathF.Round(r.Bottom) - y0);
+    }
+
     private int ComputeFingerprint()
     {
         var hash = new HashCode();
@@ -184,7 +194,8 @@ internal sealed class DrawList(ITextMeasure measure)
             if (c.Text is { } block)
             {
                 hash.Add(block.FontSize);
-                foreach (var line in block.Lines) hash.Add(line);
+                var lines = block.Lines;
+                for (int i = 0; i < lines.Count; i++) hash.Add(lines[i]);
             }
         }
         return hash.ToHashCode();

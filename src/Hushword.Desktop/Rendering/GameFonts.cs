@@ -12,11 +12,18 @@ namespace Hushword.Desktop.Rendering;
 internal sealed class GameFonts : ITextMeasure, IDisposable
 {
     /// <summary>
-    /// The largest pixel size a glyph is drawn at. A glyph must fit the font atlas (1024 pixels a side);
-    /// past this, text is drawn at this size rather than failing to fit. A full-screen 4K title still
+    /// The largest pixel size a glyph is drawn at. A glyph must fit a page of the font atlas; past
+    /// this, text is drawn at this size rather than failing to fit. A full-screen 4K title still
     /// stays under it.
     /// </summary>
-    public const float MaxPixelSize = 400f;
+    public const float MaxPixelSize = 360f;
+
+    /// <summary>
+    /// Side of one page of a face's glyph atlas. The screens' glyphs fit one such page; more pages
+    /// are added only when a window's sizes need them, so a small page costs memory only when used.
+    /// The tallest glyph, about 1.4 times its pixel size, must fit a page.
+    /// </summary>
+    public const int AtlasPage = 512;
 
     private readonly FontSystem regular;
     private readonly FontSystem bold;
@@ -55,7 +62,7 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
 
     private static FontSystem Create(byte[] ttf, byte[]? fallback)
     {
-        var system = new FontSystem();
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasPage, TextureHeight = AtlasPage });
         system.AddFont(ttf);
         if (fallback != null) system.AddFont(fallback);
         return system;

@@ -8,11 +8,19 @@ namespace Hushword.Desktop.Rendering;
 /// <summary>
 /// Paints a built <see cref="DrawList"/> with one sprite batch: solid and rounded panels, sprites
 /// and text. It only paints; everything it shows was worked out in Update.
+/// <para>
+/// The picture is kept in a canvas of the window's size. A frame repaints only the rectangle where
+/// its list differs from the one painted last (a time bar, a count-down's digits), scissored, and
+/// then copies the canvas to the window; a change over most of the window repaints it all.
+/// </para>
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     /// <summary>Resolution of the circle that rounded corners are cut from.</summary>
     private const int CircleSize = 128;
+
+    /// <summary>A change covering more of the window than this repaints all of it: one pass is cheaper than many cut ones.</summary>
+    private const float FullRepaintShare = 0.5f;
 
     private readonly GraphicsDevice device;
     private readonly GameFonts fonts;
@@ -20,6 +28,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly Texture2D white;
     private readonly Texture2D circle;
     private readonly ConditionalWeakTable<Sprite, Texture2D> textures = [];
+    private readonly List<DrawCommand> shown = [];
+    private RenderTarget2D? canvas;
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public UiRenderer(GraphicsDevice device, GameFonts fonts)
@@ -34,18 +44,74 @@ internal sealed class UiRenderer : IDisposable
 
     public static readonly Xna.Color Background = new(0, 0, 0);
 
-    public void Paint(IReadOnlyList<DrawCommand> commands)
+    /// <summary>Pixels of the window repainted by the last <see cref="Paint"/>, for the frame stats.</summary>
+    public long LastRepaintedPixels { get; private set; }
+
+    /// <summary>
+    /// Paints the list into the canvas, only where it changed since the last paint unless
+    /// <paramref name="whole"/> asks for all of it, and copies the canvas to the window.
+    /// </summary>
+    public void Paint(IReadOnlyList<DrawCommand> commands, bool whole = false)
     {
-        device.Clear(Background);
-        Rect? clip = null;
-        Begin(clip);
-        foreach (var c in commands)
+        ArgumentNullException.ThrowIfNull(commands);
+        var pp = device.PresentationParameters;
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        if (canvas == null || canvas.Width != width || canvas.Height != height)
         {
+            canvas?.Dispose();
+            canvas = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            whole = true;
+        }
+        var screen = new Rect(0, 0, width, height);
+        Rect? dirty = whole ? screen : RepaintArea.Changed(shown, commands, fonts);
+        if (dirty is { } d)
+        {
+            var area = RepaintArea.Whole(DrawList.Intersect(d, screen));
+            if (area.Width * area.Height > FullRepaintShare * width * height) area = screen;
+            device.SetRenderTarget(canvas);
+            if (area == screen)
+            {
+                PaintAll(commands, null);
+            }
+            else if (area.Width > 0 && area.Height > 0)
+            {
+                PaintAll(commands, area);
+            }
+            device.SetRenderTarget(null);
+            LastRepaintedPixels = (long)(area.Width * area.Height);
+            shown.Clear();
+            shown.AddRange(commands);
+        }
+        else
+        {
+            LastRepaintedPixels = 0;
+        }
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(canvas, Xna.Vector2.Zero, Xna.Color.White);
+        batch.End();
+    }
+
+    /// <summary>Paints the list, all of it, or within <paramref name="area"/> only: there the old picture is cleared and every command that reaches it is painted again, in order.</summary>
+    private void PaintAll(IReadOnlyList<DrawCommand> commands, Rect? area)
+    {
+        if (area == null) device.Clear(Background);
+        Rect? clip = area;
+        Begin(clip);
+        if (area is { } a) Fill(a.X, a.Y, a.Width, a.Height, Background);
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            Rect? wanted = c.Clip;
+            if (area is { } only)
+            {
+                if (DrawList.Intersect(RepaintArea.Bounds(c, fonts), only) is { Width: <= 0f } or { Height: <= 0f }) continue;
+                wanted = c.Clip is { } own ? DrawList.Intersect(own, only) : only;
+            }
             // A change of mask ends the batch: the scissor applies to a whole batch at once.
-            if (c.Clip != clip)
+            if (wanted != clip)
             {
                 batch.End();
-                clip = c.Clip;
+                clip = wanted;
                 Begin(clip);
             }
             var color = Premultiplied(c.Color);
@@ -178,8 +244,10 @@ internal sealed class UiRenderer : IDisposable
     {
         var font = fonts.Get(block.FontSize, block.Bold);
         float lineHeight = fonts.LineHeight(block.FontSize, block.Bold);
-        foreach (var line in block.Lines)
+        var lines = block.Lines;
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Text.Length == 0) continue;
             // Lines scrolled out of their mask are not drawn at all; the scissor trims the rest.
             if (clip is { } c && (line.Y + lineHeight < c.Y || line.Y > c.Bottom)) continue;
@@ -231,6 +299,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        canvas?.Dispose();
         batch.Dispose();
         white.Dispose();
         circle.Dispose();

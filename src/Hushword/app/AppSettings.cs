@@ -51,17 +51,21 @@ public sealed record AppSettings
     /// <summary>A result screen's share also saves a picture of the result (the desktop's pictures folder). Off: the text alone.</summary>
     public bool SharePicture { get; init; } = true;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
-    /// <summary>Reads the settings text; a broken file is a build fault, so it throws with the reason.</summary>
+    /// <summary>
+    /// Reads the settings text; a broken file is a build fault, so it throws with the reason. The
+    /// reader is generated at build time: working it out by reflection was most of a start-up's wait.
+    /// </summary>
     public static AppSettings Parse(string json) =>
-        JsonSerializer.Deserialize<AppSettings>(json, Options) ?? throw new JsonException("settings.json is empty");
+        JsonSerializer.Deserialize(json, AppSettingsJson.Default.AppSettings) ?? throw new JsonException("settings.json is empty");
 }
+
+/// <summary>The settings file's reader: camel-case names, comments allowed, no unknown names.</summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(AppSettings))]
+internal sealed partial class AppSettingsJson : JsonSerializerContext;
 
 public sealed record AdSettingsValues
 {

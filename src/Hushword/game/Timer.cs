@@ -149,6 +149,9 @@ public sealed class Timer : Component
 
     private int Hundredths => (int)MathF.Abs(miliseconds);
 
+    private (float, float, int) shownValues;
+    private string? shownText;
+
     protected override void Update()
     {
         if (!isPauseTime)
@@ -193,10 +196,17 @@ public sealed class Timer : Component
         }
         if (textTime != null)
         {
-            textTime.Content = isSeconds
-                // A finished run that nobody paused keeps counting below zero; the clock stays at 0.
-                ? string.Format(CultureInfo.InvariantCulture, "{0:0}", Math.Max(seconds, 0))
-                : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, Hundredths);
+            // A finished run that nobody paused keeps counting below zero; the clock stays at 0.
+            var shown = isSeconds ? (Math.Max(seconds, 0), -1f, -1) : (minutes, seconds, Hundredths);
+            // The text is made again only when what it shows changes, not on every frame.
+            if (shown != shownValues || shownText == null)
+            {
+                shownValues = shown;
+                shownText = isSeconds
+                    ? string.Format(CultureInfo.InvariantCulture, "{0:0}", shown.Item1)
+                    : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", minutes, seconds, Hundredths);
+            }
+            textTime.Content = shownText;
         }
         if (timeBar == null) return;
         if (isUpgradeBar)

@@ -24,6 +24,8 @@ public class CommandLineTests
         Assert.Equal(new LaunchOptions(), CommandLine.Parse([]).Options);
         Assert.True(CommandLine.Parse(["--help"]).Options!.ShowHelp);
         Assert.True(CommandLine.Parse(["--version"]).Options!.ShowVersion);
+        Assert.True(CommandLine.Parse(["--stats"]).Options!.Stats);
+        Assert.Equal("/tmp/icon.png", CommandLine.Parse(["--write-icon", "/tmp/icon.png"]).Options!.IconPath);
     }
 
     [Theory]
@@ -65,7 +67,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_describes_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--announcements", "--no-adverts", "--deck", "--help", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--size", "--fullscreen", "--scene", "--screenshot", "--lang", "--debug", "--stats", "--announcements", "--no-adverts", "--deck", "--write-icon", "--help", "--version" })
         {
             Assert.Contains(flag, CommandLine.Usage, StringComparison.Ordinal);
         }

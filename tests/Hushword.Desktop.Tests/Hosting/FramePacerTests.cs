@@ -39,7 +39,8 @@ public class FramePacerTests
         RunQuiet(pacer, 0.1, 2, fingerprint: 1);
         Assert.True(pacer.IsIdle);
 
-        Assert.True(pacer.Update(3.0, hadInput: true, 1));
+        // Input brings back the full rate; the picture it left as it was needs no new paint.
+        Assert.False(pacer.Update(3.0, hadInput: true, 1));
         Assert.False(pacer.IsIdle);
         Assert.Equal(1.0 / FramePacer.ActiveFramesPerSecond, pacer.FrameInterval, 6);
 
@@ -50,10 +51,18 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void While_active_every_frame_is_painted()
+    public void While_active_only_a_changed_picture_is_painted()
     {
         var pacer = new FramePacer();
-        for (int i = 0; i < 30; i++) Assert.True(pacer.Update(i * Frame, hadInput: i % 5 == 0, 3));
+        Assert.True(pacer.Update(0, hadInput: false, 3));
+        for (int i = 1; i < 30; i++)
+        {
+            // Input keeps the full rate, but the same picture is not painted twice; a new one is painted at once.
+            Assert.False(pacer.Update(i * Frame, hadInput: i % 5 == 0, 3));
+            Assert.False(pacer.IsIdle);
+        }
+        Assert.True(pacer.Update(30 * Frame, hadInput: true, 4));
+        Assert.Equal(1.0 / FramePacer.ActiveFramesPerSecond, pacer.FrameInterval, 6);
     }
 
     [Fact]
@@ -64,6 +73,22 @@ public class FramePacerTests
         RunQuiet(pacer, 0.1, 2, fingerprint: 4);
         pacer.Wake(2.5);
         Assert.True(pacer.Update(2.55, false, 4));
+        Assert.True(pacer.LastPaintForced);
+        Assert.False(pacer.IsIdle);
+        // A picture that changed by itself is a repaint of what changed, not a forced one.
+        Assert.True(pacer.Update(2.6, false, 5));
+        Assert.False(pacer.LastPaintForced);
+    }
+
+    [Fact]
+    public void Activity_brings_back_the_full_rate_without_painting_an_unchanged_picture()
+    {
+        var pacer = new FramePacer();
+        pacer.Update(0, false, 5);
+        RunQuiet(pacer, 0.1, 2, fingerprint: 5);
+        Assert.True(pacer.IsIdle);
+        pacer.Active(2.5);
+        Assert.False(pacer.Update(2.55, false, 5));
         Assert.False(pacer.IsIdle);
     }
 }

@@ -258,4 +258,25 @@ public class DrawListTests
         list.Build(host.Runtime);
         Assert.True(seen.Add(list.Fingerprint));
     }
+
+    [Fact]
+    public void A_bar_that_moves_less_than_a_pixel_leaves_the_picture_as_it_was()
+    {
+        var canvas = Canvas("C");
+        // 200 canvas units are 400 window pixels: a thousandth of the fill is 0.4 of a pixel.
+        var bar = Panel("Bar", canvas, new Rect(10, 10, 200, 10), Color.White);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.5f;
+        list.Build(host.Runtime);
+        int before = list.Fingerprint;
+        Assert.Equal(new Rect(20, 20, 200, 20), list.Commands[0].Pixels);
+
+        bar.FillAmount = 0.501f;
+        list.Build(host.Runtime);
+        Assert.Equal(before, list.Fingerprint);
+        bar.FillAmount = 0.503f;
+        list.Build(host.Runtime);
+        Assert.NotEqual(before, list.Fingerprint);
+        Assert.Equal(new Rect(20, 20, 201, 20), list.Commands[0].Pixels);
+    }
 }

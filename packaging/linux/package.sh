@@ -1,0 +1,19 @@
+#!/usr/bin/env bash
+# Builds the release package for Linux: the game published self-contained for linux-x64 (it runs
+# where no .NET is installed, its code compiled ahead of time), its icon, its menu entry and the
+# installer, in dist/hushword-VERSION-linux-x64/ and as a .tar.gz beside it.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
+name="hushword-$version-linux-x64"
+out="dist/$name"
+rm -rf "$out" "dist/$name.tar.gz"
+dotnet publish src/Hushword.Desktop/Hushword.Desktop.csproj -c Release -r linux-x64 -o "$out/lib" -nologo -v q
+# Documentation files are for the IDE, not the player.
+rm -f "$out"/lib/*.xml
+"$out/lib/Hushword.Desktop" --write-icon "$out/hushword.png"
+cp packaging/linux/install.sh packaging/linux/hushword.desktop "$out/"
+chmod +x "$out/install.sh"
+tar -C dist -czf "dist/$name.tar.gz" "$name"
+echo "$out"
+echo "dist/$name.tar.gz ($(du -h "dist/$name.tar.gz" | cut -f1))"
