@@ -327,6 +327,23 @@ public class DailyCoinsTests
         Assert.Empty(host.Runtime.FindWithTag(Util.ToastTag));
         Assert.Equal(10, CoinsHelper.getCoins());
     }
+
+    [Fact]
+    public void The_daily_toast_waits_for_an_open_dialog_to_close()
+    {
+        // A first launch: the name dialog is open over the main screen.
+        var host = TestGame.Start(dailyCoinsTaken: false, profile: new MemoryPreferenceFiles());
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(3);
+        Assert.True(host.IsActive(PlayerNameDialog.Name + "/Body"));
+        host.Advance(2);
+        Assert.False(host.Exists(DailyCoinsManager.Template));
+
+        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
+        host.Frame(2);
+        Assert.True(host.Exists(DailyCoinsManager.Template));
+        Assert.Equal(DailyCoinsManager.todayTicks(), DailyCoinsManager.getTicks());
+    }
 }
 
 /// <summary>The main screen with a result-style coin shower placed on it, aimed at the screen's counter.</summary>

@@ -28,11 +28,12 @@ public sealed class DailyCoinsManager : Component
     }
 
     // The grant gives way to other messages: it waits a frame, so notices of the start go first, and
-    // then for the screen to be free of toasts. The day is stamped only once the coins are on their way.
+    // then for the screen to be free of toasts and of dialogs (a shower over a dialog's buttons hides
+    // them). The day is stamped only once the coins are on their way.
     private IEnumerator Grant()
     {
         yield return null;
-        yield return new WaitUntil(() => Runtime.FindWithTag(Util.ToastTag).Count == 0);
+        yield return new WaitUntil(() => Runtime.FindWithTag(Util.ToastTag).Count == 0 && Runtime.Events.TopModal == null);
         if (isNewDay() && showToast(Idioma.getText("daily_coins"), ToastSeconds)) saveTicks();
     }
 
