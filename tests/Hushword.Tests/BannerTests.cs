@@ -39,6 +39,19 @@ public class BannerTests
     }
 
     [Fact]
+    public void The_banner_gives_way_to_a_dialog_of_the_screen_and_comes_back_when_it_closes()
+    {
+        var host = WithBannerShown();
+        Assert.True(host.IsActive(Strip));
+        DialogChangeLanguage.Open(host.Runtime);
+        host.Frame(2);
+        Assert.False(host.IsActive(Strip));
+        host.Back();
+        host.Frame(2);
+        Assert.True(host.IsActive(Strip));
+    }
+
+    [Fact]
     public void A_banner_that_has_not_loaded_yet_is_not_drawn()
     {
         var host = Load(TestGame.Start(), SceneManagerNorvo.Shop);

@@ -51,8 +51,10 @@ public sealed class BannerView : Component
         }
         if (strip != null && !strip.IsDestroyed)
         {
-            // A toast shows where the banner sits: the banner gives way while it is up.
-            bool show = isShown && SmallBanner.wantedHere(Runtime) && !coversControl() && Runtime.FindWithTag(Util.ToastTag).Count == 0;
+            // A toast shows where the banner sits, and a dialog of the screen may reach down to it: the
+            // banner gives way while either is up.
+            bool show = isShown && SmallBanner.wantedHere(Runtime) && !coversControl() && Runtime.FindWithTag(Util.ToastTag).Count == 0
+                && Runtime.Events.TopModal == null;
             if (strip.ActiveSelf != show) strip.SetActive(show);
         }
     }
