@@ -52,10 +52,11 @@ public sealed class MenuWindowTests : IDisposable
         player.Click(menuButton);
         player.Until(MenuDown, "the menu slid down", "menu-open");
 
+        // The icon above the name: the accent colour of its tile in the middle of its top edge. The panel
+        // glides up into place, so its edge and button show a moment before the icon reaches its spot.
+        bool IconShown(Picture p) => Picture.Distance(p.At((int)logo.Center.X, (int)logo.Y + (int)(logo.Height * 0.1f)), Theme.Primary) <= 30;
         player.Click(aboutEntry);
-        var open = player.Until(DialogOpen, "the about dialog", "about-dialog");
-        // The icon above the name: the accent colour of its tile in the middle of its top edge.
-        Assert.True(Picture.Distance(open.At((int)logo.Center.X, (int)logo.Y + (int)(logo.Height * 0.1f)), Theme.Primary) <= 30, "no icon on the about dialog");
+        player.Until(p => DialogOpen(p) && IconShown(p), "the about dialog with its icon", "about-dialog");
 
         player.Click(ok);
         player.Until(p => !DialogOpen(p) && !MenuDown(p), "the dialog closed and the menu back up", "menu-closed");
