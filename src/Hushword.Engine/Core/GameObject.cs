@@ -36,6 +36,16 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
 
+    /// <summary>Whether this object is <paramref name="ancestor"/> or lies somewhere under it.</summary>
+    public bool IsWithin(GameObject ancestor)
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            if (o == ancestor) return true;
+        }
+        return false;
+    }
+
     /// <summary>True once a destruction of this object or a parent was queued.</summary>
     public bool IsDestroyed { get; internal set; }
 

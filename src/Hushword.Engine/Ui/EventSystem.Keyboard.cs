@@ -50,11 +50,11 @@ public sealed partial class EventSystem
     public bool IsReachable(GameObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return InsideTop(obj) && (topAtInput == null || IsWithin(obj, topAtInput.GameObject));
+        return InsideTop(obj) && (topAtInput == null || obj.IsWithin(topAtInput.GameObject));
     }
 
     /// <summary>Active, and inside the topmost scope as it stands now.</summary>
-    private bool InsideTop(GameObject obj) => obj.ActiveInHierarchy && (TopModal is not { } top || IsWithin(obj, top.GameObject));
+    private bool InsideTop(GameObject obj) => obj.ActiveInHierarchy && (TopModal is not { } top || obj.IsWithin(top.GameObject));
 
     /// <summary>
     /// True when this frame's press of <paramref name="key"/> was already used by the event system:
@@ -137,7 +137,7 @@ public sealed partial class EventSystem
         modals.Add(new ModalEntry(scope, Focused));
         FocusFirstIn(scope);
         // Whatever the pointer rests on outside stops looking hovered.
-        if (hovered != null && !IsWithin(hovered, scope.GameObject)) SetHovered(null, runtime.Input.PointerPosition);
+        if (hovered != null && !hovered.IsWithin(scope.GameObject)) SetHovered(null, runtime.Input.PointerPosition);
     }
 
     internal void CloseModal(ModalScope scope)
@@ -147,7 +147,7 @@ public sealed partial class EventSystem
         var entry = modals[at];
         modals.RemoveAt(at);
         focusPending = false;
-        if (Focused != null && !IsWithin(Focused.GameObject, scope.GameObject) && InsideTop(Focused.GameObject)) return;
+        if (Focused != null && !Focused.GameObject.IsWithin(scope.GameObject) && InsideTop(Focused.GameObject)) return;
         var back = entry.RestoreFocus;
         Focused = back is { IsDestroyed: false, IsActiveAndEnabled: true } && InsideTop(back.GameObject) ? back : null;
     }
@@ -160,7 +160,7 @@ public sealed partial class EventSystem
     {
         focusPending = false;
         if (scope == null || !scope.IsActiveAndEnabled) return;
-        var first = scope.FirstFocus is { IsDestroyed: false, Interactable: true, IsActiveAndEnabled: true } chosen && IsWithin(chosen.GameObject, scope.GameObject)
+        var first = scope.FirstFocus is { IsDestroyed: false, Interactable: true, IsActiveAndEnabled: true } chosen && chosen.GameObject.IsWithin(scope.GameObject)
             ? chosen
             : scope.GameObject.GetComponentsInChildren<Selectable>().Find(static s => s.Interactable && s.IsActiveAndEnabled);
         Focused = first;

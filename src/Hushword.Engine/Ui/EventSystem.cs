@@ -127,21 +127,12 @@ public sealed partial class EventSystem(Runtime runtime)
     /// <summary>Drops references into a destroyed subtree.</summary>
     internal void Forget(GameObject obj)
     {
-        if (hovered != null && IsWithin(hovered, obj)) hovered = null;
-        if (Focused != null && IsWithin(Focused.GameObject, obj)) Focused = null;
+        if (hovered != null && hovered.IsWithin(obj)) hovered = null;
+        if (Focused != null && Focused.GameObject.IsWithin(obj)) Focused = null;
         foreach (var press in presses.Values)
         {
-            if (press.Target != null && IsWithin(press.Target, obj)) press.Target = null;
+            if (press.Target != null && press.Target.IsWithin(obj)) press.Target = null;
         }
-    }
-
-    private static bool IsWithin(GameObject obj, GameObject ancestor)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            if (o == ancestor) return true;
-        }
-        return false;
     }
 
     /// <summary>

@@ -87,20 +87,11 @@ public sealed class BannerView : Component
         var area = stripRect();
         foreach (var control in Runtime.FindObjectsOfType<Selectable>())
         {
-            if (isInside(control.GameObject, GameObject)) continue;
+            if (control.GameObject.IsWithin(GameObject)) continue;
             if (overlap(control.Transform.WorldRect, area)) return true;
         }
         return false;
     }
 
     internal static bool overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
-
-    private static bool isInside(GameObject obj, GameObject root)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            if (o == root) return true;
-        }
-        return false;
-    }
 }

@@ -152,15 +152,6 @@ public sealed class DialogChangeLanguage : Component
     private Selectable? Outside()
     {
         var grid = GameObject.Find(GridPath);
-        return GameObject.GetComponentsInChildren<Selectable>().Find(s => s.Interactable && (grid == null || !IsUnder(s.GameObject, grid)));
-    }
-
-    private static bool IsUnder(GameObject obj, GameObject ancestor)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            if (o == ancestor) return true;
-        }
-        return false;
+        return GameObject.GetComponentsInChildren<Selectable>().Find(s => s.Interactable && (grid == null || !s.GameObject.IsWithin(grid)));
     }
 }

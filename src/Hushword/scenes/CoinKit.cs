@@ -56,7 +56,7 @@ public static class CoinKit
         else root.Transform.Stretch();
         var toast = UiKit.Panel(root, "Toast", new Color(0.06f, 0.08f, 0.14f, 0.94f), 30);
         toast.RaycastTarget = false;
-        toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(900, 96), new Vector2(0, -40));
+        toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(900, 96), new Vector2(0, -ToastPlacement.Margin));
         var text = UiKit.Label(toast.GameObject, "TextToast", "", 34, Theme.Text, TextAnchor.MiddleLeft);
         text.Transform.Stretch(36, 8, 230, 8);
         var packet = Packet(toast.GameObject);
@@ -73,6 +73,7 @@ public static class CoinKit
             packet.CountDown.Transform.OffsetMin = new Vector2(landscape ? 94 : 140, 0);
             text.Transform.OffsetMax = new Vector2(landscape ? -230 : -330, -8);
         }, portraitTextScale: 1.6f);
+        root.AddComponent<ToastPlacement>(p => p.pill = toast.Transform);
         root.AddComponent<CoinsEffect>(e =>
         {
             e.coinsNewCoins = packet.NewCoins;
