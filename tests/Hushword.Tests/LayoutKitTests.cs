@@ -58,5 +58,35 @@ public class LayoutKitTests
         Assert.Equal(new Rect(0, 0, 640, 720), child.Transform.WorldRect);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Texts_grow_in_portrait_by_every_scale_above_them_whichever_way_the_window_started(bool startInPortrait)
+    {
+        var host = TestGame.Start(width: startInPortrait ? 675 : 1280, height: startInPortrait ? 1150 : 720);
+        var screen = host.Runtime.CreateObject("Screen");
+        screen.AddComponent<Canvas>();
+        var onScreen = UiKit.Label(screen, "OnScreen", "a", 20, Theme.Text);
+        var dialog = UiKit.Node(screen, "Dialog");
+        var inDialog = UiKit.Label(dialog, "InDialog", "b", 20, Theme.Text);
+        // Hidden dialogs are sized when they show.
+        var hidden = UiKit.Node(dialog, "Hidden");
+        var inHidden = UiKit.Label(hidden, "InHidden", "c", 20, Theme.Text);
+        hidden.SetActive(false);
+        UiKit.Responsive(screen, static _ => { }, portraitTextScale: 1.5f);
+        UiKit.Responsive(dialog, static _ => { }, portraitTextScale: 2f);
+        UiKit.Responsive(hidden, static _ => { }, portraitTextScale: 1f);
+        host.Frame();
+
+        float[] Sizes() => [onScreen.FontSize, inDialog.FontSize, inHidden.FontSize];
+        if (!startInPortrait) host.Runtime.Screen.Resize(675, 1150);
+        hidden.SetActive(true);
+        Assert.Equal([30f, 60f, 60f], Sizes());
+        host.Runtime.Screen.Resize(1280, 720);
+        Assert.Equal([20f, 20f, 20f], Sizes());
+        host.Runtime.Screen.Resize(675, 1150);
+        Assert.Equal([30f, 60f, 60f], Sizes());
+    }
+
     private static Rect Round(Rect r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 }

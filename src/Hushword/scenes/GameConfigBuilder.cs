@@ -71,13 +71,13 @@ public static class GameConfigBuilder
             }
             else
             {
-                options.At(0, 0, 1, 0.5f).Inset(40, 130, 40, 20);
+                options.At(0, 0, 1, 0.5f).Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 20);
                 side.At(0, 0.5f, 1, 1).Inset(40, 20, 40, 60);
                 teams.At(0, 0, 1, 0.34f);
-                help.At(0.1f, 0.38f, 0.49f, 0.5f);
-                room.At(0.51f, 0.38f, 0.9f, 0.5f);
-                cards.At(0.1f, 0.54f, 0.9f, 0.68f);
-                start.At(0.1f, 0.74f, 0.9f, 0.92f);
+                help.At(0, 0.38f, 0.49f, 0.5f);
+                room.At(0.51f, 0.38f, 1, 0.5f);
+                cards.At(0, 0.54f, 1, 0.68f);
+                start.At(0, 0.74f, 1, 0.92f);
             }
         });
     }

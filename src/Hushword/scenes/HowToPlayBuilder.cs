@@ -19,10 +19,12 @@ public static class HowToPlayBuilder
     internal static void AddPage(GameObject header, GameObject root, CanvasHowToPlayHushword rules)
     {
         var readAloud = UiKit.CaptionButton(header, "ButtonReadAloud", "read_aloud", Theme.Neutral, Theme.Text, 28, static () => { });
-        readAloud.Transform.Place(new Vector2(1, 0.5f), new Vector2(250, 70), new Vector2(-30, 0));
+        readAloud.Place(UiKit.HeaderButton(left: false), UiKit.HeaderButton(left: false, portrait: true));
+        // Nothing above the rules grows their title bar's texts in portrait: it does so itself.
+        header.ScaleTextInPortrait(1.7f);
 
         var page = UiKit.Panel(root, "Page", Theme.Panel);
-        page.Transform.Stretch(40, 130, 40, 40);
+        page.Place(Box.All.Inset(40, 130, 40, 40), Box.All.Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 40));
         // The rules keep a size one reads from the sofa and scroll when they are longer than the page.
         var viewport = UiKit.Panel(page.GameObject, "Viewport", Color.Clear);
         viewport.Transform.Stretch(36, 24, 56, 24);

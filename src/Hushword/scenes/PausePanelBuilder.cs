@@ -25,6 +25,8 @@ public static class PausePanelBuilder
             ],
         }, root);
         panel.Dismissed += actions.Resume;
+        // The rounds' screens leave their texts alone in portrait: the panel grows as the main screen's dialogs do.
+        panel.GameObject.ScaleTextInPortrait(1.5f);
         return (panel, Rules(root, actions.CloseRules));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -176,15 +177,27 @@ public static class UiKit
         return header;
     }
 
-    /// <summary>A screen's title with a back button that does <paramref name="back"/>.</summary>
+    /// <summary>Height of a screen's title bar, in landscape and in portrait (whose canvas is about twice as tall).</summary>
+    public const float HeaderHeight = 110, PortraitHeaderHeight = 170;
+
+    /// <summary>
+    /// A screen's title with a back button that does <paramref name="back"/>. It grows with a portrait
+    /// window's tall canvas so it reads from across the room; its texts grow with the screen's.
+    /// </summary>
     public static GameObject Header(GameObject root, string titleTag, Action back)
     {
-        var header = Node(root, "Header").At(0, 0, 1, 0);
-        header.Transform.OffsetMax = new Vector2(0, 110);
-        var button = CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, back, KeyCap(Key.Escape));
-        button.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 70), new Vector2(30, 0));
-        Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Transform.Stretch(300, 10, 300, 10);
+        var header = Node(root, "Header").Place(Box.All.Top(HeaderHeight), Box.All.Top(PortraitHeaderHeight));
+        CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, back, KeyCap(Key.Escape)).Place(HeaderButton(left: true), HeaderButton(left: true, portrait: true));
+        Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Place(Box.All.Inset(300, 10), Box.All.Inset(400, 10));
         return header;
+    }
+
+    /// <summary>The place of a button at one end of a title bar.</summary>
+    public static Box HeaderButton(bool left, bool portrait = false)
+    {
+        var bar = portrait ? Box.All.Inset(30, 28) : Box.All.Inset(30, 20);
+        float width = portrait ? 360 : 250;
+        return left ? bar.Left(width) : bar.Right(width);
     }
 
     public static GameObject At(this GameObject o, float x0, float y0, float x1, float y1, float margin = 0)
@@ -235,10 +248,16 @@ public sealed class KeyShortcut : Component
     }
 }
 
-/// <summary>Re-runs a layout when the window changes between landscape and portrait.</summary>
+/// <summary>
+/// Re-runs a layout when the window changes between landscape and portrait, and sizes the texts
+/// under it. A text belongs to its nearest <see cref="Responsive"/>, which alone sets its size: in
+/// portrait its own size times the text scales of that Responsive and of every one above it, so a
+/// dialog inside a screen grows with both, the same whichever orientation the window started in.
+/// </summary>
 public sealed class Responsive : Component
 {
-    private readonly Dictionary<Text, float> baseSizes = [];
+    // A text's size as built, kept once for whichever Responsive comes to own it.
+    private static readonly ConditionalWeakTable<Text, StrongBox<float>> baseSizes = [];
     private bool? landscape;
 
     public Action<bool>? layout { get; set; }
@@ -260,10 +279,32 @@ public sealed class Responsive : Component
         if (landscape == now) return;
         landscape = now;
         layout?.Invoke(now);
+        float scale = PortraitScale();
         foreach (var text in GameObject.GetComponentsInChildren<Text>(includeInactive: true))
         {
-            if (!baseSizes.TryGetValue(text, out float size)) baseSizes[text] = size = text.FontSize;
-            text.FontSize = now ? size : size * portraitTextScale;
+            if (Owner(text.GameObject) != this) continue;
+            float size = baseSizes.GetValue(text, static t => new StrongBox<float>(t.FontSize)).Value;
+            text.FontSize = now ? size : size * scale;
         }
+    }
+
+    /// <summary>This one's text scale times those of the Responsives above it.</summary>
+    private float PortraitScale()
+    {
+        float scale = portraitTextScale;
+        for (var o = GameObject.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Responsive>() is { } outer) scale *= outer.portraitTextScale;
+        }
+        return scale;
+    }
+
+    private static Responsive? Owner(GameObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Responsive>() is { } owner) return owner;
+        }
+        return null;
     }
 }

@@ -60,13 +60,7 @@ public static class ServicesScreens
         var scope = root.AddComponent<ModalScope>();
         scope.Back += Close;
 
-        var header = UiKit.Node(root, "Header");
-        // A portrait canvas is twice as tall: the header grows with it so it reads from across the room.
-        header.Place(Box.All.Top(110), Box.All.Top(170));
-        var back = UiKit.CaptionButton(header, "ButtonBack", "back", Theme.Neutral, Theme.Text, 28, Close, UiKit.KeyCap(Key.Escape));
-        back.Place(Box.All.Inset(30, 20).Left(250), Box.All.Inset(30, 28).Left(360));
-        UiKit.Tagged(header, "Title", titleTag, 52, Theme.Text, bold: true).Place(Box.All.Inset(300, 10), Box.All.Inset(400, 10));
-        header.ScaleTextInPortrait(1.7f);
+        UiKit.Header(root, titleTag, Close).ScaleTextInPortrait(1.7f);
 
         var page = UiKit.Node(root, "Page");
         page.Place(Box.All.Inset(40, 130, 40, 30), Box.All.Inset(40, 190, 40, 40));
