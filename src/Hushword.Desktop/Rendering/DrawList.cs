@@ -144,7 +144,7 @@ internal sealed class DrawList(ITextMeasure measure)
     private void AddText(Text text, Rect rect, Color color, float scale)
     {
         if (string.IsNullOrEmpty(text.Content)) return;
-        var request = new TextRequest(text.Content, rect, text.FontSize * scale, text.Alignment, text.Wrap, text.BestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing);
+        var request = TextRequest.Of(text, rect, scale, text.BestFit);
         if (!layouts.TryGetValue(request, out var block) && !nextLayouts.TryGetValue(request, out block))
         {
             block = TextLayout.Layout(request, measure);

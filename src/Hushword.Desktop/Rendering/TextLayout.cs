@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Hushword.Engine;
 
@@ -12,7 +13,12 @@ internal interface ITextMeasure
 }
 
 /// <summary>What a text asks of the layout, in pixels.</summary>
-internal readonly record struct TextRequest(string Content, Rect Box, float FontSize, TextAnchor Alignment, bool Wrap, bool BestFit, float MinFontSize, bool Bold, float LineSpacing);
+internal readonly record struct TextRequest(string Content, Rect Box, float FontSize, TextAnchor Alignment, bool Wrap, bool BestFit, float MinFontSize, bool Bold, float LineSpacing, bool KeepShortWords = false)
+{
+    /// <summary>The request for a text of the UI model, its sizes already in pixels.</summary>
+    public static TextRequest Of(Text text, Rect box, float scale, bool bestFit) =>
+        new(text.Content, box, text.FontSize * scale, text.Alignment, text.Wrap, bestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing, text.KeepShortWords);
+}
 
 /// <summary>One laid-out line: its text and the top-left corner it is drawn at.</summary>
 internal readonly record struct TextLine(string Text, float X, float Y, float Width);
@@ -93,9 +99,12 @@ internal static class TextLayout
         // A size at which a word must be split between letters doesn't fit either: a smaller one keeps words whole.
         if (request.Wrap)
         {
-            foreach (var word in request.Content.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+            foreach (var paragraph in request.Content.Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
             {
-                if (measure.Width(word, size, request.Bold) > request.Box.Width + Slack) return false;
+                foreach (var word in Words(paragraph, request.KeepShortWords))
+                {
+                    if (measure.Width(word, size, request.Bold) > request.Box.Width + Slack) return false;
+                }
             }
         }
         return true;
@@ -118,15 +127,47 @@ internal static class TextLayout
                 lines.Add(paragraph);
                 continue;
             }
-            WrapParagraph(paragraph, request.Box.Width + Slack, size, request.Bold, measure, lines);
+            WrapParagraph(paragraph, request.Box.Width + Slack, size, request.Bold, request.KeepShortWords, measure, lines);
         }
         return lines;
     }
 
-    private static void WrapParagraph(string paragraph, float width, float size, bool bold, ITextMeasure measure, List<string> into)
+    /// <summary>
+    /// The units a paragraph wraps between: its words, or with <paramref name="keepShort"/> its words
+    /// with each of one or two characters joined to the one before it, and a run of them to the word
+    /// after it too ("● 1. csapat" is one unit, "▲ Hot Tigers" two: "▲ Hot" and "Tigers").
+    /// </summary>
+    internal static List<string> Words(string paragraph, bool keepShort)
     {
         var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length == 0)
+        var units = new List<string>(words.Length);
+        if (!keepShort)
+        {
+            units.AddRange(words);
+            return units;
+        }
+        bool onlyShort = false;
+        foreach (var word in words)
+        {
+            bool isShort = new StringInfo(word).LengthInTextElements <= 2;
+            if (units.Count > 0 && (onlyShort || isShort))
+            {
+                units[^1] += " " + word;
+                onlyShort &= isShort;
+            }
+            else
+            {
+                units.Add(word);
+                onlyShort = isShort;
+            }
+        }
+        return units;
+    }
+
+    private static void WrapParagraph(string paragraph, float width, float size, bool bold, bool keepShort, ITextMeasure measure, List<string> into)
+    {
+        var words = Words(paragraph, keepShort);
+        if (words.Count == 0)
         {
             into.Add("");
             return;
@@ -149,6 +190,14 @@ internal static class TextLayout
                 current.Clear();
             }
             string rest = word;
+            // Short words joined to a neighbour that still don't fit go back to breaking at their spaces.
+            if (keepShort && rest.Contains(' ', StringComparison.Ordinal) && measure.Width(rest, size, bold) > width)
+            {
+                var parts = new List<string>();
+                WrapParagraph(rest, width, size, bold, keepShort: false, measure, parts);
+                into.AddRange(parts.Take(parts.Count - 1));
+                rest = parts[^1];
+            }
             while (measure.Width(rest, size, bold) > width && rest.Length > 1)
             {
                 int take = LongestPrefix(rest, width, size, bold, measure);

@@ -16,7 +16,7 @@ internal sealed class TextMetrics(ITextMeasure measure, Func<string, bool>? canS
         var root = text.GameObject;
         while (root.Parent != null) root = root.Parent;
         float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
-        var request = new TextRequest(text.Content, new Rect(0, 0, width * scale, 1), text.FontSize * scale, text.Alignment, text.Wrap, false, text.MinFontSize * scale, text.Bold, text.LineSpacing);
+        var request = TextRequest.Of(text, new Rect(0, 0, width * scale, 1), scale, bestFit: false);
         return TextLayout.PreferredHeight(request, measure) / scale;
     }
 }

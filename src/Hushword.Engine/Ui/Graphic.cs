@@ -97,6 +97,12 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines at word boundaries to fit the width.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>
+    /// When wrapping, a word of one or two characters (a shape, the number of "Team 1") stays on the
+    /// line of its neighbour, so a name never ends a line with "●" or starts one with "1".
+    /// </summary>
+    public bool KeepShortWords { get; set; }
+
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
     public bool BestFit { get; set; }
 

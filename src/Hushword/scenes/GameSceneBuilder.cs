@@ -114,6 +114,7 @@ public static class GameSceneBuilder
         var badge = UiKit.Panel(panel.GameObject, "ImagePrincipal", Color.White, 36).Place(team.Middle(0.6f));
         game.ImagePrincipal = badge;
         game.textTeamName = UiKit.Label(badge.GameObject, "TeamName", "", 72, Color.White, bold: true);
+        game.textTeamName.KeepShortWords = true;
         var time = UiKit.Node(panel.GameObject, "Time").Place(seconds);
         var (number, words) = Box.All.Row(24, 0.4f, 0.6f);
         game.txtTime = UiKit.Label(time, "Seconds", "90", 48, Theme.Primary, TextAnchor.MiddleRight, bold: true).Place(number);

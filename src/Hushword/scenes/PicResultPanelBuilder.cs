@@ -32,6 +32,7 @@ public static class PicResultPanelBuilder
         var badge = UiKit.Panel(top, "ImageTeamColor", Color.White, 36).Place(winner.Inset(0, 12).Middle(0.56f));
         finish.imageTeamColor = badge;
         finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        finish.textWinnerName.KeepShortWords = true;
         var score = UiKit.Node(top, "Score").Place(scoreBox);
         var (scoreLabel, scoreValue) = Box.All.Row(16, 0.5f, 0.5f);
         UiKit.Tagged(score, "Label", "score", 30, Theme.TextMuted, TextAnchor.MiddleRight).Place(scoreLabel);

@@ -31,6 +31,7 @@ public static class ResultPanelBuilder
         var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(badgeBox.Middle(0.86f));
         finish.ImagePrincipal = badge;
         finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        finish.textWinnerName.KeepShortWords = true;
         finish.drawBadge = DrawBadge(top, badgeBox.Middle(0.96f));
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);

@@ -23,6 +23,7 @@ public static class ReviewPanelBuilder
         var badge = UiKit.Panel(header, "ImageTeam", Color.White, 20).Place(badgeL, badgeP);
         review.imageTeam = badge;
         review.textTeam = UiKit.Label(badge.GameObject, "TeamName", "", 40, Color.White, bold: true).Place(Box.All.Inset(10, 4));
+        review.textTeam.KeepShortWords = true;
         var (title, hint) = Box.All.Column(0, 0.58f, 0.42f);
         var titleNode = UiKit.Node(header, "Title").Place(titleL, titleP);
         UiKit.Tagged(titleNode, "Text", "review_title", 36, Theme.Text, TextAnchor.MiddleLeft, bold: true).Place(title);

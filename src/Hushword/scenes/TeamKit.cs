@@ -16,6 +16,7 @@ public static class TeamKit
     {
         var text = UiKit.Label(parent, name, "", size, color, align, bold);
         text.Wrap = !oneLine;
+        text.KeepShortWords = true;
         text.GameObject.AddComponent<TeamNameText>(t => t.team = team);
         return text;
     }

@@ -123,6 +123,29 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("● Team 1", new[] { "● Team 1" })]
+    [InlineData("▲ Hot Tigers", new[] { "▲ Hot", "Tigers" })]
+    [InlineData("● 1. csapat", new[] { "● 1. csapat" })]
+    [InlineData("Team 12 wins", new[] { "Team 12", "wins" })]
+    [InlineData("Lions", new[] { "Lions" })]
+    public void Short_words_kept_together_join_their_neighbour(string content, string[] units) =>
+        Assert.Equal(units, TextLayout.Words(content, keepShort: true));
+
+    [Fact]
+    public void A_team_badge_shrinks_to_one_line_rather_than_leave_its_number_alone_and_breaks_at_spaces_only_when_it_must()
+    {
+        // At 20 px "● Team 1" is 80 px: in a 70 px box it would wrap as "● Team" over "1".
+        var plain = TextLayout.Layout(Request("● Team 1", width: 70, height: 100, size: 20, bestFit: true), Measure);
+        Assert.Equal(["● Team", "1"], Lines(plain));
+        var kept = TextLayout.Layout(Request("● Team 1", width: 70, height: 100, size: 20, bestFit: true) with { KeepShortWords = true }, Measure);
+        Assert.Equal(["● Team 1"], Lines(kept));
+        Assert.True(kept.FontSize < 20);
+        // Without best fit a unit too wide for its box breaks at its spaces, never inside a word.
+        var narrow = TextLayout.Layout(Request("● Team 1", width: 70, size: 20) with { KeepShortWords = true }, Measure);
+        Assert.Equal(["● Team", "1"], Lines(narrow));
+    }
+
+    [Theory]
     [InlineData("", 200, 100)]
     [InlineData("text", 0, 100)]
     [InlineData("text", 200, 0)]

@@ -54,7 +54,7 @@ public class TranslationFitTests
                 float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
                 var r = text.Transform.WorldRect;
                 var box = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-                var block = TextLayout.Layout(new TextRequest(text.Content, box, text.FontSize * scale, text.Alignment, text.Wrap, text.BestFit, text.MinFontSize * scale, text.Bold, text.LineSpacing), Fonts);
+                var block = TextLayout.Layout(TextRequest.Of(text, box, scale, text.BestFit), Fonts);
                 string where = $"{scene} {text.GameObject.Path}";
                 // Shrunk all the way to its smallest size, a text is too long for its place: it may not fit even there.
                 if (text.BestFit && text.MinFontSize < text.FontSize && block.FontSize <= MathF.Round(text.MinFontSize * scale)) problems.Add($"{where}: \"{text.Content}\" shrinks to its smallest size");
