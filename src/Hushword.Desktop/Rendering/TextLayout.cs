@@ -36,6 +36,8 @@ internal static class TextLayout
     // so the two never disagree about a word that just fits.
     private const float Slack = 0.5f;
 
+    private const char NoBreakSpace = '\u00A0';
+
     public static TextBlock Layout(in TextRequest request, ITextMeasure measure)
     {
         ArgumentNullException.ThrowIfNull(measure);
@@ -190,11 +192,13 @@ internal static class TextLayout
                 current.Clear();
             }
             string rest = word;
-            // Short words joined to a neighbour that still don't fit go back to breaking at their spaces.
-            if (keepShort && rest.Contains(' ', StringComparison.Ordinal) && measure.Width(rest, size, bold) > width)
+            // Words kept together (short ones joined to a neighbour, or joined by no-break spaces, like a
+            // card's words on the result) that are wider than a whole line break at their spaces after
+            // all, rather than between letters.
+            if (rest.AsSpan().IndexOfAny(' ', NoBreakSpace) >= 0 && measure.Width(rest, size, bold) > width)
             {
                 var parts = new List<string>();
-                WrapParagraph(rest, width, size, bold, keepShort: false, measure, parts);
+                WrapParagraph(rest.Replace(NoBreakSpace, ' '), width, size, bold, keepShort: false, measure, parts);
                 into.AddRange(parts.Take(parts.Count - 1));
                 rest = parts[^1];
             }

@@ -67,8 +67,9 @@ public static class ResultPanelBuilder
     {
         var node = UiKit.Node(top, "ImageDraw").Place(place);
         var (left, right) = Box.All.Row(2, 16);
-        TeamKit.Name(UiKit.Panel(node, "Team1", Color.White, 30).Place(left).GameObject, "TeamName", 1, 56, Color.White, oneLine: true);
-        TeamKit.Name(UiKit.Panel(node, "Team2", Color.White, 30).Place(right).GameObject, "TeamName", 2, 56, Color.White, oneLine: true);
+        // A margin inside each colour, and two lines for a long name, as the winner's badge has.
+        TeamKit.Name(UiKit.Panel(node, "Team1", Color.White, 30).Place(left).GameObject, "TeamName", 1, 56, Color.White).Place(Box.All.Inset(14, 10));
+        TeamKit.Name(UiKit.Panel(node, "Team2", Color.White, 30).Place(right).GameObject, "TeamName", 2, 56, Color.White).Place(Box.All.Inset(14, 10));
         node.SetActive(false);
         return node;
     }

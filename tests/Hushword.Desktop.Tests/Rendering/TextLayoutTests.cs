@@ -145,6 +145,15 @@ public class TextLayoutTests
         Assert.Equal(["● Team", "1"], Lines(narrow));
     }
 
+    [Fact]
+    public void Words_joined_by_no_break_spaces_stay_on_one_line_and_break_at_those_spaces_only_when_wider_than_a_line()
+    {
+        // 20 characters a line: the second card moves down whole; the third, 24 characters long, breaks between its words.
+        string cards = "✓\u00A0SAILOR   ✓\u00A0SEVEN\u00A0WONDERS   ✓\u00A0AN\u00A0OLD\u00A0DOG\u00A0NEW\u00A0TRICKS";
+        var block = TextLayout.Layout(Request(cards), Measure);
+        Assert.Equal(["✓\u00A0SAILOR", "✓\u00A0SEVEN\u00A0WONDERS", "✓ AN OLD DOG NEW", "TRICKS"], Lines(block));
+    }
+
     [Theory]
     [InlineData("", 200, 100)]
     [InlineData("text", 0, 100)]
