@@ -174,6 +174,8 @@ public static class GameConfigBuilder
             Teams.PaintSurface(swatch.GameObject.GetComponent<Image>(), colour);
             swatch.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.D0 + index]);
         }
+        // A portrait window's canvas is tall and narrow: the palette grows as the dialogs do.
+        UiKit.Responsive(overlay, landscape => panel.Transform.SizeDelta = landscape ? new Vector2(640, 600) : new Vector2(1100, 1030));
         overlay.SetActive(false);
         return overlay;
     }
