@@ -266,6 +266,29 @@ public sealed partial class Runtime
         return found;
     }
 
+    /// <summary>Whether an active object carries the tag; a look-up that allocates nothing, for every frame.</summary>
+    public bool AnyWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            if (HasTagged(root, tag)) return true;
+        }
+        return false;
+    }
+
+    private static bool HasTagged(GameObject obj, string tag)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        if (obj.Tag == tag) return true;
+        // By index: a foreach over the read-only list would box an enumerator for every object.
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (HasTagged(children[i], tag)) return true;
+        }
+        return false;
+    }
+
     private static void CollectTagged(GameObject obj, string tag, List<GameObject> into)
     {
         if (!obj.ActiveInHierarchy) return;
@@ -274,11 +297,15 @@ public sealed partial class Runtime
     }
 
     /// <summary>All active components of the type on active objects, in tree order.</summary>
-    public List<T> FindObjectsOfType<T>() where T : class
+    public List<T> FindObjectsOfType<T>() where T : class => FindObjectsOfType(new List<T>());
+
+    /// <summary>The same into a list the caller keeps (cleared first), for look-ups made every frame.</summary>
+    public List<T> FindObjectsOfType<T>(List<T> into) where T : class
     {
-        var found = new List<T>();
-        foreach (var root in roots) root.CollectComponents(found, includeInactive: false);
-        return found;
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (var root in roots) root.CollectComponents(into, includeInactive: false);
+        return into;
     }
 
     public T? FindObjectOfType<T>() where T : class

@@ -28,6 +28,8 @@ public sealed class BannerView : Component
     public HouseAdvert? advert { get; private set; }
 
     private IAdverts? network;
+    private readonly List<Selectable> controls = [];
+    private readonly List<SmallBanner> banners = [];
 
     public void Load(IAdverts adverts)
     {
@@ -53,7 +55,7 @@ public sealed class BannerView : Component
         {
             // A toast shows where the banner sits, and a dialog of the screen may reach down to it: the
             // banner gives way while either is up.
-            bool show = isShown && SmallBanner.wantedHere(Runtime) && !coversControl() && Runtime.FindWithTag(Util.ToastTag).Count == 0
+            bool show = isShown && SmallBanner.wantedHere(Runtime, banners) && !coversControl() && !Runtime.AnyWithTag(Util.ToastTag)
                 && Runtime.Events.TopModal == null;
             if (strip.ActiveSelf != show) strip.SetActive(show);
         }
@@ -85,7 +87,7 @@ public sealed class BannerView : Component
     public bool coversControl()
     {
         var area = stripRect();
-        foreach (var control in Runtime.FindObjectsOfType<Selectable>())
+        foreach (var control in Runtime.FindObjectsOfType(controls))
         {
             if (control.GameObject.IsWithin(GameObject)) continue;
             if (overlap(control.Transform.WorldRect, area)) return true;

@@ -90,5 +90,12 @@ public sealed class SmallBanner : Component
     }
 
     /// <summary>Whether a live banner request is carried by the loaded scene.</summary>
-    internal static bool wantedHere(Runtime rt) => rt.FindObjectsOfType<SmallBanner>().Exists(b => b.loadFirst);
+    internal static bool wantedHere(Runtime rt, List<SmallBanner> found)
+    {
+        foreach (var banner in rt.FindObjectsOfType(found))
+        {
+            if (banner.loadFirst) return true;
+        }
+        return false;
+    }
 }

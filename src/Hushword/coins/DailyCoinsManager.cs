@@ -33,7 +33,7 @@ public sealed class DailyCoinsManager : Component
     private IEnumerator Grant()
     {
         yield return null;
-        yield return new WaitUntil(() => Runtime.FindWithTag(Util.ToastTag).Count == 0 && Runtime.Events.TopModal == null);
+        yield return new WaitUntil(() => !Runtime.AnyWithTag(Util.ToastTag) && Runtime.Events.TopModal == null);
         if (isNewDay() && showToast(Idioma.getText("daily_coins"), ToastSeconds)) saveTicks();
     }
 
@@ -55,7 +55,7 @@ public sealed class DailyCoinsManager : Component
     /// </summary>
     public bool showToast(string text, float seconds)
     {
-        if (Runtime.FindWithTag(Util.ToastTag).Count > 0) return false;
+        if (Runtime.AnyWithTag(Util.ToastTag)) return false;
         var toast = Runtime.Instantiate(Template);
         var label = toast.Find("Toast/TextToast")?.GetComponent<Text>();
         if (label != null) label.Content = text;

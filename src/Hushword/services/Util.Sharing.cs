@@ -83,7 +83,7 @@ public sealed partial class Util
         if (copied) said = Idioma.getText("copied_share") + "\n" + said;
         // A toast already up (an achievement just unlocked) would swallow this one, which says where
         // the file went: it waits its turn, and takes the place of one that outstays its time.
-        for (int i = 0; i < ToastWaitSteps && Runtime_.FindWithTag(ToastTag).Count > 0; i++) yield return new WaitForSeconds(0.1f);
+        for (int i = 0; i < ToastWaitSteps && Runtime_.AnyWithTag(ToastTag); i++) yield return new WaitForSeconds(0.1f);
         foreach (var toast in Runtime_.FindWithTag(ToastTag))
         {
             toast.Tag = "Untagged";
@@ -147,7 +147,7 @@ public sealed partial class Util
     /// <summary>A toast that removes itself (for callers that have no screen component to host it).</summary>
     public static void showToast(string text, float seconds)
     {
-        if (Runtime_.FindWithTag(ToastTag).Count > 0) return;
+        if (Runtime_.AnyWithTag(ToastTag)) return;
         showToast(null, text, seconds);
         var toast = Runtime_.FindWithTag(ToastTag).FirstOrDefault();
         toast?.AddComponent<RoutineHost>().StartCoroutine(RemoveToasts(seconds));

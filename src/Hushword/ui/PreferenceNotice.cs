@@ -48,7 +48,7 @@ public sealed class PreferenceNotice : Component
             return;
         }
         // Another toast on screen would swallow this one: wait for it to go.
-        if (GameContext.Current.Runtime.FindWithTag(Util.ToastTag).Count > 0) return;
+        if (GameContext.Current.Runtime.AnyWithTag(Util.ToastTag)) return;
         pending = false;
         string tag = prefs.Status == PreferenceStatus.NotSaving ? "prefs_not_kept" : "prefs_not_saved";
         Util.showToast(Idioma.getText(tag), ToastSeconds);

@@ -18,6 +18,7 @@ public sealed class ToastPlacement : Component
     private static readonly float[] Heights = [1f, 0f, 0.875f, 0.75f, 0.625f, 0.5f, 0.375f, 0.25f, 0.125f];
 
     private readonly List<Rect> controls = [];
+    private readonly List<Selectable> found = [];
 
     /// <summary>The pill that moves; its parent spans the window.</summary>
     public RectTransform? pill { get; set; }
@@ -31,7 +32,7 @@ public sealed class ToastPlacement : Component
     {
         if (pill == null) return;
         controls.Clear();
-        foreach (var control in Runtime.FindObjectsOfType<Selectable>())
+        foreach (var control in Runtime.FindObjectsOfType(found))
         {
             if (control.GameObject.IsWithin(GameObject) || !Runtime.Events.IsReachable(control.GameObject)) continue;
             controls.Add(control.Transform.WorldRect);

@@ -41,7 +41,7 @@ public sealed partial class Util : Component
     public static void showToast(Component? mb, string text, float seconds)
     {
         var runtime = Runtime_;
-        if (runtime.FindWithTag(ToastTag).Count > 0) return;
+        if (runtime.AnyWithTag(ToastTag)) return;
         var toast = runtime.Instantiate(ToastTemplate);
         var label = toast.Find("Toast/TextToast")?.GetComponent<Text>();
         if (label != null) label.Content = text;
