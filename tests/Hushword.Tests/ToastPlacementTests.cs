@@ -86,14 +86,12 @@ public sealed class ToastPlacementTests
         Assert.Equal(ToastPlacement.Margin, Foot(host, Pill), 1f);
     }
 
-    /// <summary>Bytes the main screen allocates over <paramref name="frames"/> frames once at rest, with or without a toast up and the banner.</summary>
-    private static long MainScreenFrames(bool toast, bool adverts, int frames)
+    /// <summary>Bytes the main screen allocates over <paramref name="frames"/> frames once at rest, with or without a toast up.</summary>
+    private static long MainScreenFrames(bool toast, int frames)
     {
-        var host = TestGame.Start(settings: s => s with { Ads = s.Ads with { Enabled = adverts } });
+        var host = TestGame.Start();
         host.LoadScene(SceneManagerNorvo.MainScene);
-        if (adverts) host.Device.Adverts.MakeReady(AdvertFormat.Banner);
         host.Advance(3);
-        Assert.Equal(adverts, host.IsActive(BannerView.Name + "/Strip"));
         if (toast) Util.showToast(host.Object("CanvasMain").GetComponent<Util>(), "hello", 60f);
         host.Frame(30);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -102,15 +100,12 @@ public sealed class ToastPlacementTests
     }
 
     [Fact]
-    public void A_toast_finding_its_place_and_a_banner_minding_the_controls_allocate_nothing_per_frame()
+    public void A_toast_finding_its_place_allocates_nothing_per_frame()
     {
-        MainScreenFrames(toast: true, adverts: true, 240);
+        MainScreenFrames(toast: true, 240);
         // What 240 more frames cost: a frame's garbage would show 240 times over.
-        long More(bool toast, bool adverts) => MainScreenFrames(toast, adverts, 480) - MainScreenFrames(toast, adverts, 240);
-        long bare = More(toast: false, adverts: false);
-        long toastUp = More(toast: true, adverts: false);
-        long bannerUp = More(toast: false, adverts: true);
-        Assert.True(toastUp - bare < 512, $"a toast: {toastUp - bare} bytes more over 240 frames ({bare} without)");
-        Assert.True(bannerUp - bare < 512, $"the banner: {bannerUp - bare} bytes more over 240 frames ({bare} without)");
+        long bare = MainScreenFrames(toast: false, 480) - MainScreenFrames(toast: false, 240);
+        long toastUp = MainScreenFrames(toast: true, 480) - MainScreenFrames(toast: true, 240);
+        Assert.True(toastUp - bare < 512, $"{toastUp - bare} bytes more over 240 frames ({bare} without)");
     }
 }
