@@ -27,4 +27,37 @@ public sealed class FrameGarbageTests
         long spent = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(spent < 512, $"{scene}: {spent} bytes over 240 frames");
     }
+
+    [Theory]
+    [InlineData("language dialog", "CanvasMain/DialogChangeLanguage")]
+    [InlineData("menu", "CanvasMain/Menu/VerticalLayout")]
+    [InlineData("pause", GameFlow.LeaveQuestion)]
+    [InlineData("review", "CanvasGame/PanelReview")]
+    [InlineData("palette", "CanvasConfig/CanvasSelectColors")]
+    [InlineData("result", "CanvasFinish")]
+    public void A_dialog_or_panel_at_rest_allocates_nothing_a_frame(string open, string shown)
+    {
+        var flow = new GameFlow(turnReview: open == "review");
+        var host = flow.Host;
+        switch (open)
+        {
+            case "language dialog": DialogChangeLanguage.Open(host.Runtime); break;
+            case "menu": host.Press("CanvasMain/Menu/ButtonMenu"); break;
+            case "pause": flow.ToRound().BeginTurn().Press(GameFlow.Pause); break;
+            case "review": flow.ToRound().BeginTurn().Press(GameFlow.Correct).TimeOut(); break;
+            case "palette":
+                host.Press("CanvasMain/Modes/ButtonHushword");
+                host.Press("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1");
+                break;
+            default: flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut(); break;
+        }
+        // Past the result's coin shower and cheer, which make a little garbage while they run.
+        host.Advance(15);
+        host.Frame(60);
+        Assert.True(host.IsActive(shown), open + " is not up");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frame(240);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(spent < 512, $"{open}: {spent} bytes over 240 frames");
+    }
 }
