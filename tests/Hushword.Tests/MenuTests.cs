@@ -110,6 +110,30 @@ public class MenuTests
         Assert.True(last < 0.01f);
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(675, 1150, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(675, 1150, true)]
+    public void Down_the_whole_panel_shows_below_its_button_in_either_orientation_and_after_a_turn_of_the_window(int width, int height, bool turned)
+    {
+        var host = TestGame.Start(width: turned ? height : width, height: turned ? width : height);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame();
+        host.Press(Menu + "/ButtonMenu");
+        host.Advance(1);
+        if (turned) host.Runtime.Screen.Resize(width, height);
+        host.Frame();
+        var button = host.Object(Menu + "/ButtonMenu").Transform.WorldRect;
+        var panel = host.Object(Entries).Transform.WorldRect;
+        var last = host.Object(Entries + "/ButtonSpeech").Transform.WorldRect;
+        var window = host.Object("CanvasMain").Transform.WorldRect;
+        Assert.True(panel.Y > button.Bottom, $"the panel's top {panel.Y} is not below the button's foot {button.Bottom}");
+        Assert.True(last.Bottom < window.Bottom, $"the last entry ends at {last.Bottom}, past the window's foot {window.Bottom}");
+        // In portrait the menu grows with the canvas, as wide as in landscape it is not.
+        if (height > width) Assert.True(panel.Width > 600, $"a portrait panel {panel.Width} wide");
+    }
+
     [Fact]
     public void The_main_screen_menu_opens_shows_the_about_dialog_and_shares_after_moving_back()
     {

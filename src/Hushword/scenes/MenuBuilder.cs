@@ -13,6 +13,9 @@ public static class MenuBuilder
     private const float Gap = 8f;
     private const float Pad = 24f;
     private const float PanelWidth = 440f;
+    private const float ToggleWidth = 220f, ToggleHeight = 64f;
+    private const int ToggleTop = 24;
+    private const float PortraitScale = 1.6f;
 
     /// <summary>Room under the last entry that stays below the window's edge when the panel is down.</summary>
     private const float Under = 20f;
@@ -59,7 +62,19 @@ public static class MenuBuilder
             d.isMoviment = true;
         });
         var toggle = UiKit.CaptionButton(menu, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 30, dropdown.MovePanel, "M", Key.M);
-        toggle.Transform.Place(new Vector2(1, 0), new Vector2(220, 64), new Vector2(-30, 24));
+        toggle.Transform.Place(new Vector2(1, 0), new Vector2(ToggleWidth, ToggleHeight), new Vector2(-30, ToggleTop));
+
+        // A portrait window's canvas is about twice as tall: the button and the panel grow (their texts
+        // with them: a scale draws a text in a larger box, not larger), and the panel comes down as far
+        // below the button as it does in landscape.
+        int gap = -dropdown.downPosY - ToggleTop - (int)ToggleHeight - (int)height;
+        UiKit.Responsive(menu, landscape =>
+        {
+            float scale = landscape ? 1f : PortraitScale;
+            toggle.Transform.LocalScale = new Vector2(scale);
+            panel.Transform.LocalScale = new Vector2(scale);
+            dropdown.SetDownPosY(-(int)MathF.Round(ToggleTop + ToggleHeight * scale + gap + height * scale));
+        }, portraitTextScale: 1.3f);
         return dropdown;
     }
 }

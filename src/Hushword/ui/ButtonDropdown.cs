@@ -70,6 +70,20 @@ public sealed class ButtonDropdown : Component
         velocity = v;
     }
 
+    /// <summary>
+    /// Moves the shown position to <paramref name="y"/> (a portrait window's taller panel reaches
+    /// lower); a panel that is down, or sliding down, goes there at once.
+    /// </summary>
+    public void SetDownPosY(int y)
+    {
+        downPosY = y;
+        if (panelDropdown == null || upPos == default) return;
+        downPos = new Vector2(downPos.X, y);
+        if (isOpen) return;
+        PanelPosition = downPos;
+        velocity = Vector2.Zero;
+    }
+
     public void MovePanel()
     {
         if (isMoviment)
