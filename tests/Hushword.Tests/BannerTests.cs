@@ -124,7 +124,7 @@ public class BannerTests
         var strip = host.Object(Strip).Transform.WorldRect;
         var controls = host.Runtime.FindObjectsOfType<Selectable>().Where(s => s.GameObject.Path.StartsWith("Canvas", StringComparison.Ordinal) && !s.GameObject.Path.StartsWith(BannerView.Name, StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(controls);
-        Assert.All(controls, c => Assert.False(BannerView.overlap(c.Transform.WorldRect, strip), c.GameObject.Path + " is under the banner"));
+        Assert.All(controls, c => Assert.False(c.Transform.WorldRect.Overlaps(strip), c.GameObject.Path + " is under the banner"));
     }
 
     [Fact]

@@ -5,6 +5,15 @@ namespace Hushword.Tests;
 /// <summary>A screen at rest makes no garbage a frame: the window steps ten frames a second there, for as long as the game stays open.</summary>
 public sealed class FrameGarbageTests
 {
+    /// <summary>Steps 240 frames and fails when they made garbage: a frame's would show 240 times over.</summary>
+    private static void NothingAllocatedOver240Frames(Engine.Testing.HeadlessHost host, string what)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frame(240);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(spent < 512, $"{what}: {spent} bytes over 240 frames");
+    }
+
     [Theory]
     [InlineData(SceneManagerNorvo.MainScene)]
     [InlineData(SceneManagerNorvo.GameConfig)]
@@ -22,10 +31,7 @@ public sealed class FrameGarbageTests
         // Past every glide-in, count-down and first-time toast, then some frames to settle.
         host.Advance(5);
         host.Frame(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frame(240);
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(spent < 512, $"{scene}: {spent} bytes over 240 frames");
+        NothingAllocatedOver240Frames(host, scene);
     }
 
     [Theory]
@@ -35,6 +41,7 @@ public sealed class FrameGarbageTests
     [InlineData("review", "CanvasGame/PanelReview")]
     [InlineData("palette", "CanvasConfig/CanvasSelectColors")]
     [InlineData("result", "CanvasFinish")]
+    [InlineData("toast", "CanvasToast")]
     public void A_dialog_or_panel_at_rest_allocates_nothing_a_frame(string open, string shown)
     {
         var flow = new GameFlow(turnReview: open == "review");
@@ -49,15 +56,15 @@ public sealed class FrameGarbageTests
                 host.Press("CanvasMain/Modes/ButtonHushword");
                 host.Press("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1");
                 break;
-            default: flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut(); break;
+            case "result": flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut(); break;
+            // A toast looks for its place every frame it is up.
+            case "toast": Util.showToast(host.Object("CanvasMain").GetComponent<Util>(), "hello", 60f); break;
+            default: throw new ArgumentException("Nothing to open called " + open, nameof(open));
         }
         // Past the result's coin shower and cheer, which make a little garbage while they run.
         host.Advance(15);
         host.Frame(60);
         Assert.True(host.IsActive(shown), open + " is not up");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frame(240);
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(spent < 512, $"{open}: {spent} bytes over 240 frames");
+        NothingAllocatedOver240Frames(host, open);
     }
 }

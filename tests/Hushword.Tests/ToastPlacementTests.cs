@@ -14,7 +14,7 @@ public sealed class ToastPlacementTests
         var area = host.Object(pill).Transform.WorldRect;
         var toast = host.Object(pill).Parent!;
         return [.. host.Runtime.FindObjectsOfType<Selectable>()
-            .Where(c => !c.GameObject.IsWithin(toast) && host.Runtime.Events.IsReachable(c.GameObject) && BannerView.overlap(c.Transform.WorldRect, area))
+            .Where(c => !c.GameObject.IsWithin(toast) && host.Runtime.Events.IsReachable(c.GameObject) && c.Transform.WorldRect.Overlaps(area))
             .Select(c => c.GameObject.Name)];
     }
 
@@ -22,27 +22,23 @@ public sealed class ToastPlacementTests
         host.Object(pill).Parent!.Transform.WorldRect.Bottom - host.Object(pill).Transform.WorldRect.Bottom;
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(675, 1150)]
-    public void The_achievement_of_a_won_game_keeps_clear_of_the_results_buttons(int width, int height)
+    [InlineData("result", 1280, 720)]
+    [InlineData("result", 675, 1150)]
+    [InlineData("turn", 1280, 720)]
+    [InlineData("turn", 675, 1150)]
+    public void An_achievement_keeps_clear_of_the_results_buttons_and_of_the_answer_and_undo_buttons_in_a_turn(string when, int width, int height)
     {
-        var flow = new GameFlow(width: width, height: height).ToRound(points: 1).BeginTurn();
-        flow.Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut();
-        Assert.True(flow.ResultShown);
+        var flow = new GameFlow(width: width, height: height);
+        if (when == "result")
+        {
+            // A won game without a skip, ended on the result.
+            flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut();
+            Assert.True(flow.ResultShown);
+        }
+        // Five in a row in one turn.
+        else flow.ToRound(points: 20).BeginTurn().Press(GameFlow.Correct, 5);
         flow.Host.Frame();
-        Assert.Contains("Never passed", flow.Host.Text(Pill + "/TextToast"), StringComparison.Ordinal);
-        Assert.Empty(Covered(flow.Host, Pill));
-    }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(675, 1150)]
-    public void The_streak_unlocked_in_a_turn_keeps_clear_of_the_answer_and_undo_buttons(int width, int height)
-    {
-        var flow = new GameFlow(width: width, height: height).ToRound(points: 20).BeginTurn();
-        flow.Press(GameFlow.Correct, 5);
-        flow.Host.Frame();
-        Assert.Contains("On a roll", flow.Host.Text(Pill + "/TextToast"), StringComparison.Ordinal);
+        Assert.Contains(when == "result" ? "Never passed" : "On a roll", flow.Host.Text(Pill + "/TextToast"), StringComparison.Ordinal);
         Assert.Empty(Covered(flow.Host, Pill));
     }
 
@@ -84,28 +80,5 @@ public sealed class ToastPlacementTests
         host.Runtime.Destroy(blocker);
         host.Frame(2);
         Assert.Equal(ToastPlacement.Margin, Foot(host, Pill), 1f);
-    }
-
-    /// <summary>Bytes the main screen allocates over <paramref name="frames"/> frames once at rest, with or without a toast up.</summary>
-    private static long MainScreenFrames(bool toast, int frames)
-    {
-        var host = TestGame.Start();
-        host.LoadScene(SceneManagerNorvo.MainScene);
-        host.Advance(3);
-        if (toast) Util.showToast(host.Object("CanvasMain").GetComponent<Util>(), "hello", 60f);
-        host.Frame(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frame(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    [Fact]
-    public void A_toast_finding_its_place_allocates_nothing_per_frame()
-    {
-        MainScreenFrames(toast: true, 240);
-        // What 240 more frames cost: a frame's garbage would show 240 times over.
-        long bare = MainScreenFrames(toast: false, 480) - MainScreenFrames(toast: false, 240);
-        long toastUp = MainScreenFrames(toast: true, 480) - MainScreenFrames(toast: true, 240);
-        Assert.True(toastUp - bare < 512, $"{toastUp - bare} bytes more over 240 frames ({bare} without)");
     }
 }

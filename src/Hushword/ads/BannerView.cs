@@ -28,7 +28,7 @@ public sealed class BannerView : Component
     public HouseAdvert? advert { get; private set; }
 
     private IAdverts? network;
-    private readonly List<Selectable> controls = [];
+    private readonly ControlsInReach controls = new();
     private readonly List<SmallBanner> banners = [];
 
     public void Load(IAdverts adverts)
@@ -84,16 +84,5 @@ public sealed class BannerView : Component
     public Rect stripRect() => strip?.Transform.WorldRect ?? default;
 
     /// <summary>Whether a control of the screen that input can reach lies under the strip.</summary>
-    public bool coversControl()
-    {
-        var area = stripRect();
-        foreach (var control in Runtime.FindObjectsOfType(controls))
-        {
-            if (control.GameObject.IsWithin(GameObject)) continue;
-            if (overlap(control.Transform.WorldRect, area)) return true;
-        }
-        return false;
-    }
-
-    internal static bool overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+    public bool coversControl() => controls.Refresh(Runtime, GameObject).AnyIn(stripRect());
 }

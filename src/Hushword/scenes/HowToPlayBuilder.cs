@@ -24,7 +24,7 @@ public static class HowToPlayBuilder
         header.ScaleTextInPortrait(1.7f);
 
         var page = UiKit.Panel(root, "Page", Theme.Panel);
-        page.Place(Box.All.Inset(40, 130, 40, 40), Box.All.Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 40));
+        page.Place(Box.All.Inset(40, UiKit.HeaderHeight + 20, 40, 40), Box.All.Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 40));
         // The rules keep a size one reads from the sofa and scroll when they are longer than the page.
         var viewport = UiKit.Panel(page.GameObject, "Viewport", Color.Clear);
         viewport.Transform.Stretch(36, 24, 56, 24);

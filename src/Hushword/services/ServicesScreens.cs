@@ -63,7 +63,7 @@ public static class ServicesScreens
         UiKit.Header(root, titleTag, Close).ScaleTextInPortrait(1.7f);
 
         var page = UiKit.Node(root, "Page");
-        page.Place(Box.All.Inset(40, 130, 40, 30), Box.All.Inset(40, 190, 40, 40));
+        page.Place(Box.All.Inset(40, UiKit.HeaderHeight + 20, 40, 30), Box.All.Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 40));
         fill(page);
         return root;
     }

@@ -17,8 +17,7 @@ public sealed class ToastPlacement : Component
     // Heights to try, as fractions of the window from its top: the foot, the top, then the rest from the foot up.
     private static readonly float[] Heights = [1f, 0f, 0.875f, 0.75f, 0.625f, 0.5f, 0.375f, 0.25f, 0.125f];
 
-    private readonly List<Rect> controls = [];
-    private readonly List<Selectable> found = [];
+    private readonly ControlsInReach controls = new();
 
     /// <summary>The pill that moves; its parent spans the window.</summary>
     public RectTransform? pill { get; set; }
@@ -31,16 +30,11 @@ public sealed class ToastPlacement : Component
     public void Fit()
     {
         if (pill == null) return;
-        controls.Clear();
-        foreach (var control in Runtime.FindObjectsOfType(found))
-        {
-            if (control.GameObject.IsWithin(GameObject) || !Runtime.Events.IsReachable(control.GameObject)) continue;
-            controls.Add(control.Transform.WorldRect);
-        }
+        controls.Refresh(Runtime, GameObject);
         foreach (float height in Heights)
         {
             MoveTo(height);
-            if (!Covers(pill.WorldRect)) return;
+            if (!controls.AnyIn(pill.WorldRect)) return;
         }
         MoveTo(1f);
     }
@@ -52,14 +46,5 @@ public sealed class ToastPlacement : Component
         pill.AnchorMax = anchor;
         pill.Pivot = anchor;
         pill.AnchoredPosition = new Vector2(0, Margin * (1 - 2 * height));
-    }
-
-    private bool Covers(Rect area)
-    {
-        foreach (var rect in controls)
-        {
-            if (BannerView.overlap(rect, area)) return true;
-        }
-        return false;
     }
 }
