@@ -14,7 +14,11 @@ public sealed class FakeDeviceInfo : IDeviceInfo
 {
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.English;
     public bool KeepAwake { get; set; }
-    public string DataFolder { get; set; } = Path.GetTempPath();
+    /// <summary>
+    /// A folder of this device's own that nobody has made yet: a game reads nothing another test or
+    /// program left in a shared folder (decks/ under the temporary folder), and makes it when it writes.
+    /// </summary>
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "hw" + Guid.NewGuid().ToString("N")[..6]);
 }
 
 public sealed class FakeUrlOpener : IUrlOpener

@@ -12,7 +12,7 @@ public static class HushwordGame
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (!GameContext.IsInstalled || GameContext.Current.Runtime != runtime) GameContext.Install(runtime);
+        if (runtime.Game is not GameContext) GameContext.Install(runtime);
         // The log tells where the player is, for people reading it and for tests that play the window.
         runtime.SceneLoaded += name => Logs.info("Scene " + name + " loaded");
         RegisterScenes(runtime.Scenes);

@@ -5,7 +5,8 @@ namespace Hushword.Tests;
 
 public class CardTests
 {
-    private static CipherSettings Cipher => GameContext.Current.Settings.CardCipher;
+    // The shipped settings' cipher, read without a game: theory data is made before any test installs one.
+    private static CipherSettings Cipher { get; } = GameContext.LoadSettings(new ResourceLibrary(typeof(HushwordGame).Assembly)).CardCipher;
 
     [Fact]
     public void The_reference_des_matches_the_published_test_vector() =>
@@ -191,7 +192,8 @@ public class CardTests
 
 public class DamagedListTests
 {
-    private static CipherSettings Cipher => GameContext.Current.Settings.CardCipher;
+    // The shipped settings' cipher, read without a game: theory data is made before any test installs one.
+    private static CipherSettings Cipher { get; } = GameContext.LoadSettings(new ResourceLibrary(typeof(HushwordGame).Assembly)).CardCipher;
 
     /// <summary>The same password with another salt: what a deck made with the wrong settings looks like.</summary>
     private static CipherSettings WrongKey => Cipher with { SaltHex = "0011223344556677" };

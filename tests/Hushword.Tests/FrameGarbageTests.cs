@@ -5,12 +5,20 @@ namespace Hushword.Tests;
 /// <summary>A screen at rest makes no garbage a frame: the window steps ten frames a second there, for as long as the game stays open.</summary>
 public sealed class FrameGarbageTests
 {
-    /// <summary>Steps 240 frames and fails when they made garbage: a frame's would show 240 times over.</summary>
+    /// <summary>
+    /// Steps 240 frames and fails when they made garbage: a frame's would show 240 times over. The
+    /// least of three runs counts, since the runtime itself may allocate once on the thread when it
+    /// recompiles a hot method, later when tests run side by side; a frame's garbage shows in every run.
+    /// </summary>
     private static void NothingAllocatedOver240Frames(Engine.Testing.HeadlessHost host, string what)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frame(240);
-        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        long spent = long.MaxValue;
+        for (int run = 0; run < 3 && spent >= 512; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frame(240);
+            spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         Assert.True(spent < 512, $"{what}: {spent} bytes over 240 frames");
     }
 

@@ -523,9 +523,15 @@ public class CueAllocationTests
     public void The_red_pulse_and_the_cover_allocate_nothing_per_frame()
     {
         LastSecondsFrames(on: true, 240);
-        // What 240 more frames cost, with the cues and the cover and without: a frame's garbage would show 240 times over.
-        long without = LastSecondsFrames(on: false, 480) - LastSecondsFrames(on: false, 240);
-        long with = LastSecondsFrames(on: true, 480) - LastSecondsFrames(on: true, 240);
+        // What 240 more frames cost, with the cues and the cover and without: a frame's garbage would show
+        // 240 times over. The least of three tries counts: the runtime may allocate once on the thread when
+        // it recompiles a hot method (later when tests run side by side), a frame's garbage every time.
+        long without = 0, with = 0;
+        for (int run = 0; run < 3 && (run == 0 || with - without >= 512); run++)
+        {
+            without = LastSecondsFrames(on: false, 480) - LastSecondsFrames(on: false, 240);
+            with = LastSecondsFrames(on: true, 480) - LastSecondsFrames(on: true, 240);
+        }
         Assert.True(with - without < 512, $"{with - without} bytes more over 240 frames ({without} without the cues and the cover)");
     }
 }

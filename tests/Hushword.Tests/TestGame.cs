@@ -1,9 +1,6 @@
 using Hushword.Engine;
 using Hushword.Engine.Testing;
 
-// The game's statics reach one installed context, so its tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Hushword.Tests;
 
 /// <summary>A fresh game on the headless host: the game's resources and settings, fake devices, an in-memory store.</summary>

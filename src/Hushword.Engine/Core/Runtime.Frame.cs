@@ -31,6 +31,7 @@ public sealed partial class Runtime
     {
         if (inFrame) throw new InvalidOperationException("Step is not re-entrant.");
         if (HasQuit) return;
+        using var frame = EnterFrame();
         inFrame = true;
         try
         {
@@ -133,6 +134,7 @@ public sealed partial class Runtime
     private void ApplyPending()
     {
         if (applying) return;
+        using var frame = EnterFrame();
         applying = true;
         try
         {

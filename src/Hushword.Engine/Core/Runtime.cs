@@ -92,6 +92,7 @@ public sealed partial class Runtime
     internal void EndBatch()
     {
         if (--batchDepth > 0) return;
+        using var frame = EnterFrame();
         while (batchObjects.Count > 0)
         {
             var batch = batchObjects.ToArray();

@@ -6,12 +6,13 @@ namespace Hushword;
 /// The running game as the game's static helpers see it (<see cref="Shared"/>, <see cref="Idioma"/>,
 /// <see cref="Logs"/>, the card loader): one runtime with its store, resources, clock and services,
 /// the build settings, the shared random generator, and the class-wide state that lives as long as
-/// the game. A host or a test installs a fresh one, so nothing leaks from one game into the next.
+/// the game. Each runtime has its own, installed by its host or test: the statics reach the context
+/// of the runtime that is running them (<see cref="Runtime.Current"/>), so runtimes side by side in
+/// one process (tests in parallel, a game and a view of it) never see each other's, and nothing leaks
+/// from one game into the next.
 /// </summary>
 public sealed class GameContext
 {
-    private static GameContext? current;
-
     private GameContext(Runtime runtime, AppSettings settings, Random random)
     {
         Runtime = runtime;
@@ -19,10 +20,10 @@ public sealed class GameContext
         Random = random;
     }
 
-    /// <summary>The installed context; the statics fail loudly when a test forgot to install one.</summary>
-    public static GameContext Current => current ?? throw new InvalidOperationException("No game is installed: call GameContext.Install first.");
+    /// <summary>The context of the running runtime; the statics fail loudly when a test forgot to install one.</summary>
+    public static GameContext Current => Runtime.Current?.Game as GameContext ?? throw new InvalidOperationException("No game is installed: call GameContext.Install first.");
 
-    public static bool IsInstalled => current != null;
+    public static bool IsInstalled => Runtime.Current?.Game is GameContext;
 
     public Runtime Runtime { get; }
     public AppSettings Settings { get; }
@@ -86,17 +87,25 @@ public sealed class GameContext
     /// <summary>The game services' class-wide references and the run of guessed cards.</summary>
     internal GameServicesState GameServices { get; } = new();
 
-    /// <summary>Installs a new context over <paramref name="runtime"/>; settings default to the embedded file.</summary>
+    /// <summary>The one component of each singleton type on this runtime, found or made on first use.</summary>
+    internal Dictionary<Type, Component> Singletons { get; } = [];
+
+    /// <summary>
+    /// Installs a new context on <paramref name="runtime"/> and makes that runtime the calling flow's
+    /// current one; settings default to the embedded file.
+    /// </summary>
     public static GameContext Install(Runtime runtime, AppSettings? settings = null, Random? random = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         settings ??= LoadSettings(runtime.Resources);
-        current = new GameContext(runtime, settings, random ?? new Random());
-        return current;
+        var context = new GameContext(runtime, settings, random ?? new Random());
+        runtime.Game = context;
+        runtime.MakeCurrent();
+        return context;
     }
 
-    /// <summary>Removes the installed context, as before any game was made.</summary>
-    internal static void Uninstall() => current = null;
+    /// <summary>Leaves the calling flow with no runtime current, as before any game was made.</summary>
+    internal static void Uninstall() => Runtime.ClearCurrent();
 
     /// <summary>The settings embedded in the game's assembly.</summary>
     public static AppSettings LoadSettings(ResourceLibrary resources)

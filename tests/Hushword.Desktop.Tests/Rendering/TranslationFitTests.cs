@@ -5,8 +5,6 @@ using Hushword.Engine.Testing;
 namespace Hushword.Desktop.Tests.Rendering;
 
 /// <summary>Every text of every screen, in every interface language, fits its box with the real fonts and keeps its words whole.</summary>
-// The game's statics hold one installed game at a time; the window tests lay out screens with them too.
-[Collection(Window.XvfbCollection.Name)]
 public class TranslationFitTests
 {
     private static readonly GameFonts Fonts = GameFonts.FromResources(new ResourceLibrary(typeof(HushwordGame).Assembly));

@@ -19,7 +19,9 @@ public sealed class AnnouncementTests : IDisposable
     private const string Advert = "12;3;1.0;2.0;all;com.norvo.otherparty;party.png;Shadow Words;Mots d’ombre;Palabras sombra";
 
     private readonly LocalServer server = new();
-    private readonly HttpWebClient client = new(TimeSpan.FromSeconds(2));
+    // Generous, as the game's own is: a machine busy with tests side by side can be slow to answer
+    // even on 127.0.0.1. The test of a request that gives up brings a short one.
+    private HttpWebClient client = new(TimeSpan.FromSeconds(10));
 
     /// <summary>A game that has started before, so its main screen may show what its stored copy holds.</summary>
     private HeadlessHost Start(string language = "en", PlatformKind platform = PlatformKind.Desktop, bool seenBefore = true)
@@ -257,6 +259,8 @@ public sealed class AnnouncementTests : IDisposable
     [InlineData(false)]
     public void A_server_that_hangs_or_trickles_holds_no_frame_and_its_request_gives_up(bool hangs)
     {
+        client.Dispose();
+        client = new HttpWebClient(TimeSpan.FromSeconds(2));
         server.Serve(AppFile, hangs ? LocalServer.Kind.Hang : LocalServer.Kind.Trickle);
         string general = "21;5;1.0;2.0;all;;;" + Long;
         server.Serve(GeneralFile, general);
