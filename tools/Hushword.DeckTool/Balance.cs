@@ -90,7 +90,7 @@ public sealed class Balance
 
     private static Run LongestLinkedRun(List<HashSet<string>> words)
     {
-        var best = new Run(0, words.Count > 0 ? 1 : 0, "");
+        var best = words.Count > 0 ? new Run(2, 1, "") : new Run(0, 0, "");
         for (int start = 0, end; start < words.Count; start = end)
         {
             var shared = new SortedSet<string>(StringComparer.Ordinal);
