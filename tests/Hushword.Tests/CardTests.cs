@@ -93,6 +93,9 @@ public class CardTests
         var host = TestGame.Start("es");
         host.Resources.AddText("Hushword - ES", List(Line("gato", "a", "b", "c", "d", "e")));
         host.Resources.AddText("Hushword - EN", List(Line("cat", "a", "b", "c", "d", "e")));
+        // The shipped kinds lists would be read beside these stand-in lists (and left out, as they don't fit them).
+        host.Resources.RemoveText(CardKinds.ListFor("Hushword - ES"));
+        host.Resources.RemoveText(CardKinds.ListFor("Hushword - EN"));
         int reads = host.Resources.TextReads;
 
         DataBaseAccess.GetQuestion(1);
