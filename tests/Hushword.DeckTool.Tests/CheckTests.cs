@@ -10,12 +10,12 @@ public class CheckTests
         "lagoon", "mosaic", "parrot", "ribbon", "saddle", "tundra", "umbrella", "violin", "yogurt", "dynamo",
     ];
 
-    /// <summary>A deck of the given cards, each a word and up to five forbidden words padded with fillers no other card shares.</summary>
+    /// <summary>A deck of the given cards, each a word and up to five forbidden words padded with fillers no other card shares, and a kind.</summary>
     private static string Deck(params string[][] cards)
     {
         int filler = 0;
-        var lines = cards.Select(card => string.Join('\t', card.Concat(Enumerable.Range(0, 6 - card.Length).Select(_ => Fillers[filler++]))));
-        return string.Join('\n', lines.Prepend(DeckTool.Deck.Header)) + "\n";
+        var lines = cards.Select(card => string.Join('\t', card.Concat(Enumerable.Range(0, 6 - card.Length).Select(_ => Fillers[filler++])).Append("object")));
+        return string.Join('\n', lines.Prepend(DeckCheck.HeaderWithKinds)) + "\n";
     }
 
     /// <summary>Each finding as "line kind", in order.</summary>
@@ -62,6 +62,35 @@ public class CheckTests
         var found = DeckTool.Deck.Findings(Deck(["café", "Cafe"], ["Αθήνα", "θεά"], ["Αθηνά", "Ακρόπολη"], ["sütlaç", "süt"], ["playa", "arena", "sol", "toalla"], ["sombrilla", "playa", "arena", "sol"]), "gr");
         Assert.Equal([FindingKind.DuplicateInCapitals, FindingKind.WordForbidden], found.Where(f => f.Blocks).Select(f => f.Kind).Order());
         Assert.Contains(found, f => f.Kind == FindingKind.FormOfWord && !f.Blocks);
+    }
+
+    public static TheoryData<string, string, string[]> KindCases => new()
+    {
+        // why, the cards after the kinds header (fields split by |), findings ("line kind blocks")
+        { "every card with a known kind", "hund|Katze|bellen|Leine|Knochen|Pfote|animal\nTennis|Ball|Netz|Platz|Wimbledon|Aufschlag|sport", [] },
+        { "a card with fewer forbidden words keeps its empty fields", "Uhr|Zeit||||Wecker|object", ["2 Format True", "2 Format True", "2 Format True"] },
+        { "an empty kind", "Hund|Katze|bellen|Leine|Knochen|Pfote|", ["2 CardKind True"] },
+        { "a kind that is no kind", "Hund|Katze|bellen|Leine|Knochen|Pfote|Animal\nTennis|Ball|Netz|Platz|Wimbledon|Aufschlag|game", ["2 CardKind True", "3 CardKind True"] },
+        { "a card without its kind column", "Hund|Katze|bellen|Leine|Knochen|Pfote", ["2 Format True"] },
+        { "the kind is checked with the card's own faults", "Hund|Hund|bellen|Leine|Knochen|Pfote|tier", ["2 WordForbidden True", "2 CardKind True"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(KindCases))]
+    public void A_deck_with_kinds_needs_a_known_kind_on_every_card(string why, string cards, string[] findings)
+    {
+        string deck = DeckCheck.HeaderWithKinds + "\n" + cards.Replace('|', '\t') + "\n";
+        var found = DeckTool.Deck.Findings(deck, "de").Select(f => $"{f.Line} {f.Kind} {f.Blocks}");
+        Assert.True(findings.SequenceEqual(found), $"{why}: found {string.Join(", ", found)}");
+    }
+
+    [Fact]
+    public void A_deck_without_a_kind_column_is_a_note_and_a_wrong_header_a_fault()
+    {
+        var noKinds = DeckTool.Deck.Findings(DeckCheck.Header + "\nHund\tKatze\tbellen\tLeine\tKnochen\tPfote\n", "de");
+        Assert.Equal([(FindingKind.KindsMissing, false)], noKinds.Select(f => (f.Kind, f.Blocks)));
+        var wrong = DeckTool.Deck.Findings(DeckCheck.Header + "\tKind\nHund\ta\tb\tc\td\te\tanimal\n", "de");
+        Assert.Contains(wrong, f => f.Line == 1 && f.Kind == FindingKind.Format);
     }
 
     [Theory]

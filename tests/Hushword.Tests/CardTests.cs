@@ -289,29 +289,39 @@ public class DeckTests
         Assert.DoesNotContain(Deck.Findings(source, code), f => f.Blocks);
         Assert.True(Idioma.SplitLines(source).Count - 1 >= 500, $"{code}: fewer than 500 cards");
 
-        string? shipped = GameContext.Current.Resources.LoadText("Hushword - " + code.ToUpperInvariant());
+        string list = "Hushword - " + code.ToUpperInvariant();
+        string? shipped = GameContext.Current.Resources.LoadText(list);
         Assert.NotNull(shipped);
-        Assert.Equal(Idioma.SplitLines(source), Deck.Decipher(shipped, GameContext.Current.Settings.CardCipher));
+        // The card list keeps its six fields whether or not the source gives kinds; the kinds go to their own list.
+        var sourceLines = Idioma.SplitLines(source).Select(l => l.Split('\t')).ToList();
+        Assert.Equal(sourceLines.Select(f => string.Join('\t', f.Take(6))), Deck.Decipher(shipped, GameContext.Current.Settings.CardCipher));
+        Assert.All(Idioma.SplitLines(shipped), l => Assert.Equal(6, l.Split('\t').Length));
         // Every field really is enciphered: no plain word passes through.
         Assert.DoesNotContain(Idioma.SplitLines(shipped).Skip(1).SelectMany(l => l.Split('\t')), f => StringUtil.DecryptUsernamePassword(f) == f);
+
+        // The game reads each card's kind from the kinds list, line for line; a source without kinds ships none.
+        ReadFromResources.setFileName(list);
+        ReadFromResources.Load();
+        if (sourceLines[0].Length == 7) Assert.Equal(sourceLines.Select(f => f[6]), Enumerable.Range(0, sourceLines.Count).Select(ReadFromResources.kindOf));
+        else Assert.Null(GameContext.Current.Resources.LoadText(CardKinds.ListFor(list)));
     }
 
     [Fact]
     public void The_checker_says_what_is_wrong_line_by_line()
     {
         string deck = string.Join('\n',
-            Deck.Header,
-            "gato\tmaullar\tbigotes\tratón\tmascota\tronronear",
-            "perro\tladrar",
-            "Gato\ta\tb\tc\td\te",
-            "sol\tluz\t\tcalor\tplaya\tverano",
-            "luna\tnoche;\tcielo\tlobo\tfase\tplata",
-            "mar\tagua\tola\tagua\tplaya\tsal",
-            "pan\tPan\tharina\thorno\tmiga\ttostada",
-            "té\t taza\tinfusión\thojas\tcaliente\tchino");
+            DeckCheck.HeaderWithKinds,
+            "gato\tmaullar\tbigotes\tratón\tmascota\tronronear\tanimal",
+            "perro\tladrar\tanimal",
+            "Gato\ta\tb\tc\td\te\tanimal",
+            "sol\tluz\t\tcalor\tplaya\tverano\tnature",
+            "luna\tnoche;\tcielo\tlobo\tfase\tplata\tnature",
+            "mar\tagua\tola\tagua\tplaya\tsal\tnature",
+            "pan\tPan\tharina\thorno\tmiga\ttostada\tfood",
+            "té\t taza\tinfusión\thojas\tcaliente\tchino\tfood");
         Assert.Equal(
         [
-            "line 3: 2 fields, a card needs exactly 6 (the word and five forbidden words)",
+            "line 3: 3 fields, a card needs exactly 7 (the word, five forbidden words and its kind)",
             "line 4: \"Gato\" is already the card of line 2",
             "line 5: forbidden word 2 is empty",
             "line 6: forbidden word 1 \"noche;\" holds a \";\", which splits the card string",

@@ -1,6 +1,6 @@
 namespace Hushword.DeckTool;
 
-/// <summary>A plain deck source: a header line, then a card a line (the word and five forbidden words, tab-separated).</summary>
+/// <summary>A plain deck source: a header line, then a card a line (the word, five forbidden words and its kind, tab-separated).</summary>
 public static class Deck
 {
     public const string Header = DeckCheck.Header;
@@ -11,7 +11,13 @@ public static class Deck
     public static string SourcePath(string root, string code) => Path.Combine(root, "content", "cards", code + ".tsv");
 
     public static string ResourcePath(string root, string code) =>
-        Path.Combine(root, "src", "Hushword", "Resources", "Hushword - " + code.ToUpperInvariant() + ".txt");
+        Path.Combine(root, "src", "Hushword", "Resources", ListName(code) + ".txt");
+
+    /// <summary>The plain kinds list the game reads beside the card list of <paramref name="code"/>.</summary>
+    public static string KindsPath(string root, string code) =>
+        Path.Combine(root, "src", "Hushword", "Resources", CardKinds.ListFor(ListName(code)) + ".txt");
+
+    private static string ListName(string code) => "Hushword - " + code.ToUpperInvariant();
 
     /// <summary>Every problem of a source, one message per problem, with its 1-based line number.</summary>
     public static List<string> Check(string text, string code = "en") => [.. Findings(text, code).Select(f => f.ToString())];
@@ -19,14 +25,30 @@ public static class Deck
     /// <summary>Every problem of a source in the language <paramref name="code"/> (the game's own deck check).</summary>
     public static List<Finding> Findings(string text, string code) => DeckCheck.Findings(text, code);
 
-    /// <summary>The enciphered list: every field of every line enciphered, lines ended by LF.</summary>
+    /// <summary>
+    /// The enciphered list: the six fields of every line (the word and its five forbidden words; the
+    /// kind goes to its own list) enciphered, lines ended by LF.
+    /// </summary>
     public static string Encipher(string text, CipherSettings cipher)
     {
         var output = new System.Text.StringBuilder();
         foreach (var line in Idioma.SplitLines(text))
         {
-            output.AppendJoin('\t', line.Split('\t').Select(field => StringUtil.Encrypt(field, cipher))).Append('\n');
+            output.AppendJoin('\t', line.Split('\t').Take(6).Select(field => StringUtil.Encrypt(field, cipher))).Append('\n');
         }
+        return output.ToString();
+    }
+
+    /// <summary>
+    /// The kinds list of a source: "kind", then each card's kind on the card's own line number, lines
+    /// ended by LF; null for a source with no kind column.
+    /// </summary>
+    public static string? Kinds(string text)
+    {
+        var lines = Idioma.SplitLines(text);
+        if (lines.Count == 0 || lines[0] != DeckCheck.HeaderWithKinds) return null;
+        var output = new System.Text.StringBuilder();
+        foreach (var line in lines) output.Append(line.Split('\t')[^1]).Append('\n');
         return output.ToString();
     }
 

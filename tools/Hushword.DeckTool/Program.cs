@@ -3,16 +3,25 @@ using Hushword;
 using Hushword.DeckTool;
 
 // check:    says, line by line, what is wrong with the plain decks (exit 1 when anything is).
-// encipher: checks, then writes the nine enciphered card lists the game ships.
+// encipher: checks, then writes the nine enciphered card lists the game ships and their kinds lists.
 // sample:   deciphers the shipped lists and prints 30 cards of each at random, for review.
+// balance:  prints each deck's balance as a table, marking what misses the rules (exit 1 when any deck does).
 string command = args.Length > 0 ? args[0] : "";
-if (command is not ("check" or "encipher" or "sample"))
+if (command is not ("check" or "encipher" or "sample" or "balance"))
 {
-    Console.Error.WriteLine("usage: dotnet run --project tools/Hushword.DeckTool -- check|encipher|sample [code ...]");
+    Console.Error.WriteLine("usage: dotnet run --project tools/Hushword.DeckTool -- check|encipher|sample|balance [code ...]");
     return 2;
 }
 string root = Deck.FindRoot(Directory.GetCurrentDirectory());
 var codes = args.Length > 1 ? args[1..] : [.. Deck.Codes];
+if (command == "balance")
+{
+    var missing = codes.Where(c => !File.Exists(Deck.SourcePath(root, c))).ToList();
+    foreach (var code in missing) Console.Error.WriteLine($"{code}.tsv: missing ({Deck.SourcePath(root, code)})");
+    var decks = codes.Except(missing).Select(c => (c, Balance.Measure(File.ReadAllText(Deck.SourcePath(root, c), Encoding.UTF8), c))).ToList();
+    Console.Write(Balance.Table(decks));
+    return missing.Count == 0 && decks.All(d => d.Item2.Met) ? 0 : 1;
+}
 var cipher = AppSettings.Parse(File.ReadAllText(Path.Combine(root, "src", "Hushword", "app", "settings.json"))).CardCipher;
 if (command == "sample")
 {
@@ -51,6 +60,9 @@ foreach (var code in codes)
     if (command == "encipher" && faults == 0)
     {
         File.WriteAllText(Deck.ResourcePath(root, code), Deck.Encipher(text, cipher), new UTF8Encoding(false));
+        // A deck without kinds ships no kinds list, so an old one can't drift from its cards.
+        if (Deck.Kinds(text) is { } kinds) File.WriteAllText(Deck.KindsPath(root, code), kinds, new UTF8Encoding(false));
+        else File.Delete(Deck.KindsPath(root, code));
     }
 }
 if (counts.Count > 0)

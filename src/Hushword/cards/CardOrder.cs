@@ -75,6 +75,16 @@ internal sealed class CardOrder
     /// <summary>Begins a new order: every card may come up again.</summary>
     public void Clear() => drawn = [];
 
+    /// <summary>Begins a new order of the cards 1 to <paramref name="count"/> − 1 that <paramref name="wanted"/> takes; the others stay as they are.</summary>
+    public void Clear(int count, Func<int, bool> wanted)
+    {
+        ArgumentNullException.ThrowIfNull(wanted);
+        for (int i = 1; i < count && i >> 3 < drawn.Length; i++)
+        {
+            if (wanted(i)) drawn[i >> 3] &= (byte)~(1 << (i & 7));
+        }
+    }
+
     /// <summary>Stores the order; trailing empty bytes are left out, so it stays as short as it can be.</summary>
     public void Save()
     {

@@ -85,7 +85,7 @@ public static class DataBaseAccess
             fields = ReadCard(ReadFromResources.getLevel(i), i, out string? fault);
             firstFault ??= fault;
             return fields != null;
-        });
+        }, Playable(count, name));
         if (at == 0 || fields == null)
         {
             Logs.warn("Card list " + name + " has no whole card line (line " + first + ": " + firstFault + ")");
@@ -96,16 +96,32 @@ public static class DataBaseAccess
     }
 
     /// <summary>
+    /// The cards of the loaded list the mode plays, or null for all of them: Pictionary plays the cards
+    /// that can be drawn, when the list's kinds say which (a list without kinds, or without a card to
+    /// draw, plays all its cards).
+    /// </summary>
+    private static Func<int, bool>? Playable(int count, string name)
+    {
+        if (GamePref.getGameMode() != GamePref.MODE_PICTONARY || !ReadFromResources.HasKinds) return null;
+        static bool Drawable(int i) => CardKinds.IsDrawable(ReadFromResources.kindOf(i));
+        if (Enumerable.Range(1, count - 1).Any(Drawable)) return Drawable;
+        Logs.warn("Card list " + name + " has no card that can be drawn; Pictionary plays all its cards");
+        return null;
+    }
+
+    /// <summary>
     /// The index (1 to <paramref name="count"/> − 1) of a whole card, or 0 when no index is whole.
     /// The plain draw takes any index at random; with the order kept (<see cref="CardOrder"/>) it
     /// takes one not drawn since the order began. Only the cards <paramref name="wanted"/> takes
-    /// count (the rest are neither drawn nor used up). Either way a damaged card is passed over by
+    /// count (the rest are neither drawn nor used up, and a new order begins for the wanted ones
+    /// alone). Either way a damaged card is passed over by
     /// scanning on from it (wrapping) rather than drawing again: a few damaged lines then never send
     /// the game to another list, and only a list without one whole line does.
     /// </summary>
     private static int Draw(int count, string orderName, Func<int, bool> whole, Func<int, bool>? wanted = null)
     {
         var random = GameContext.Current.Random;
+        var only = wanted;
         wanted ??= static _ => true;
         if (!CardOrder.Enabled)
         {
@@ -124,8 +140,11 @@ public static class DataBaseAccess
             bool fresh = order.Remaining(count, wanted) == 0;
             if (fresh)
             {
-                Logs.info("Card order of " + orderName + " used up (" + (count - 1) + " cards); a new order begins");
-                order.Clear();
+                // A new order of the wanted cards only: the cards another mode draws keep their place in theirs.
+                int cards = only == null ? count - 1 : Enumerable.Range(1, count - 1).Count(only);
+                Logs.info("Card order of " + orderName + " used up (" + cards + " cards); a new order begins");
+                if (only == null) order.Clear();
+                else order.Clear(count, only);
             }
             int drawn = order.PickUndrawn(count, wanted, random);
             for (int step = 0; step < count - 1; step++)

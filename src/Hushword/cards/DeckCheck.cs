@@ -10,25 +10,53 @@ public static class DeckCheck
 {
     public const string Header = "word\tforbidden1\tforbidden2\tforbidden3\tforbidden4\tforbidden5";
 
+    /// <summary>The header of a shipped deck's source that gives each card its kind in a seventh column.</summary>
+    public const string HeaderWithKinds = Header + "\tkind";
+
     /// <summary>
     /// Every problem of a shipped deck's source in the language <paramref name="code"/>: a header
-    /// line, then cards of exactly six fields. The faults that stop the encipherer come with the ones
-    /// a reviewer should look at (words that share a stem, near-duplicate cards), each with its
-    /// 1-based line number.
+    /// line, then cards of exactly six fields, or seven when the header names the kind column. The
+    /// faults that stop the encipherer come with the ones a reviewer should look at (words that share
+    /// a stem, near-duplicate cards, a deck not given its kinds yet), each with its 1-based line number.
     /// </summary>
     public static List<Finding> Findings(string text, string code)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(code);
         var lines = Idioma.SplitLines(text);
-        var header = new List<Finding>();
-        if (lines.Count == 0 || lines[0] != Header)
+        var found = new List<Finding>();
+        bool withKinds = lines.Count > 0 && lines[0] == HeaderWithKinds;
+        if (lines.Count > 0 && lines[0] == Header)
         {
-            header.Add(new(1, FindingKind.Format, $"the header must be \"{Header.Replace("\t", "<TAB>", StringComparison.Ordinal)}\"", "deck_bad_header"));
+            found.Add(new(1, FindingKind.KindsMissing, "the deck has no kind column yet"));
+        }
+        else if (!withKinds)
+        {
+            found.Add(new(1, FindingKind.Format, $"the header must be \"{Show(HeaderWithKinds)}\" (or \"{Show(Header)}\" while the deck has no kinds)", "deck_bad_header"));
         }
         var rows = lines.Skip(1).Select((line, i) => new DeckRow(i + 2, line.Split('\t')));
-        return [.. header.Concat(Cards(rows, code, exactlySix: true)).OrderBy(p => p.Line).ThenBy(p => p.Kind)];
+        if (withKinds) rows = [.. rows.Where(row => CheckKind(row, found)).Select(row => row with { Fields = [.. row.Fields.Take(6)] })];
+        return [.. found.Concat(Cards(rows, code, exactlySix: true)).OrderBy(p => p.Line).ThenBy(p => p.Kind)];
     }
+
+    /// <summary>
+    /// Whether a row of a deck with kinds has its seven fields, so its card can be checked further;
+    /// a missing or unknown kind is a fault, found alongside whatever the card itself has.
+    /// </summary>
+    private static bool CheckKind(DeckRow row, List<Finding> found)
+    {
+        if (row.Fields.Count != 7)
+        {
+            found.Add(new(row.Line, FindingKind.Format, $"{Decimal(row.Fields.Count)} fields, a card needs exactly 7 (the word, five forbidden words and its kind)", "deck_bad_fields", Decimal(row.Fields.Count)));
+            return false;
+        }
+        string kind = row.Fields[6];
+        if (kind.Length == 0) found.Add(new(row.Line, FindingKind.CardKind, "the card has no kind"));
+        else if (CardKinds.Find(kind) == null) found.Add(new(row.Line, FindingKind.CardKind, $"\"{kind}\" is no kind (one of {string.Join(", ", CardKinds.All.Select(k => k.Name))})"));
+        return true;
+    }
+
+    private static string Show(string header) => header.Replace("\t", "<TAB>", StringComparison.Ordinal);
 
     /// <summary>
     /// Every problem of the <paramref name="rows"/> of a deck: with <paramref name="exactlySix"/> a card
@@ -205,6 +233,12 @@ public enum FindingKind
 
     /// <summary>Two cards each forbidding the other's word: near-duplicates of a looser kind.</summary>
     ForbidEachOther,
+
+    /// <summary>A card of a deck with kinds whose kind is missing or no known kind.</summary>
+    CardKind,
+
+    /// <summary>A deck whose source has no kind column yet.</summary>
+    KindsMissing,
 }
 
 /// <summary>
@@ -215,11 +249,12 @@ public sealed record Finding(int Line, FindingKind Kind, string Text, string Tag
 {
     /// <summary>
     /// Whether the card is refused: a broken line, a card twice (as stored, or as the round shows it in
-    /// capitals: players would meet the same card twice), a card forbidding its own word. The rest is
+    /// capitals: players would meet the same card twice), a card forbidding its own word, a card of a
+    /// deck with kinds that has none or an unknown one. The rest is
     /// for a reviewer to judge: a stem can be shared by chance, and two cards that differ only in
     /// accents may each be kept with a word made clearer.
     /// </summary>
-    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.DuplicateInCapitals or FindingKind.WordForbidden;
+    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.DuplicateInCapitals or FindingKind.WordForbidden or FindingKind.CardKind;
 
     public override string ToString() => $"line {Line}: {Text}";
 }

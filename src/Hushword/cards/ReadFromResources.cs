@@ -4,6 +4,9 @@ namespace Hushword;
 internal sealed class CardListState
 {
     public List<string> loadedFile { get; } = [];
+
+    /// <summary>The kind of each line of the loaded list, by line; empty when the list has no kinds list that fits it.</summary>
+    public List<string> Kinds { get; } = [];
     public string fileName { get; set; } = "";
     public string fileNameLoaded { get; set; } = "";
     public int rand { get; set; }
@@ -18,7 +21,8 @@ internal sealed class CardListState
 
 /// <summary>
 /// The card list of the interface language: loaded once while the language stays the same, and
-/// random lines drawn from it. It knows nothing of what a line means.
+/// random lines drawn from it, with the kinds list beside it when there is one. It knows nothing of
+/// what a line means.
 /// </summary>
 public static class ReadFromResources
 {
@@ -63,8 +67,35 @@ public static class ReadFromResources
             state.loadedFile.AddRange(Idioma.SplitLines(text));
             Logs.debug("Mida translations: " + state.loadedFile.Count);
         }
+        LoadKinds(state);
         state.fileNameLoaded = state.fileName;
     }
+
+    /// <summary>
+    /// The kinds list of the loaded list, kept only when it has a line for every card line: one that
+    /// drifted from its cards would give cards the wrong kinds, so it is left out (and said) instead.
+    /// </summary>
+    private static void LoadKinds(CardListState state)
+    {
+        state.Kinds.Clear();
+        if (state.loadedFile.Count == 0) return;
+        string name = CardKinds.ListFor(state.fileName);
+        var text = GameContext.Current.Resources.LoadText(name);
+        if (text == null) return;
+        var kinds = Idioma.SplitLines(text);
+        if (kinds.Count != state.loadedFile.Count)
+        {
+            Logs.warn("The kinds list " + name + " has " + kinds.Count + " lines for the " + state.loadedFile.Count + " of its card list; the cards are played without kinds");
+            return;
+        }
+        state.Kinds.AddRange(kinds);
+    }
+
+    /// <summary>The kind of the card at line <paramref name="pos"/> of the loaded list; "" when the list has no kinds.</summary>
+    public static string kindOf(int pos) => pos >= 0 && pos < State.Kinds.Count ? State.Kinds[pos] : "";
+
+    /// <summary>Whether the loaded list has a kind for each of its lines.</summary>
+    public static bool HasKinds => State.Kinds.Count > 0;
 
     /// <summary>Draws a line from 1 to the last (line 0 is the header) and remembers its index; "" for a list with no card line.</summary>
     public static string getRandomLine()
