@@ -261,7 +261,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         5. A játék a 2. csapat egy körének végén dől el, ha valamelyik csapatnak megvan a megbeszélt pontszáma: még ha az 1. csapat ér is oda előbb, a 2. csapat mindig lejátssza a válaszkörét. A több pontot szerző csapat nyer; egyenlő pontszámnál az, amelyik kevesebb szót passzolt; ha a passzok száma is egyenlő, döntetlen. A képernyő tetején lévő pontszám a két csapat közös pontszáma, és nem dönti el a játékot: minden kitalált szó 1000 pontot ér, mínusz 20-at a kör minden eltelt másodpercéért, így a gyors találatok érnek a legtöbbet, a nagyon lassúak pedig pontot vonnak le.
 
-        6. A tévedés helyrehozható: a „{undo}” gomb (Z billentyű) néhány másodpercig visszavonja a kör utolsó gombnyomását, és a szó a korábbi pontokkal együtt visszatér. Minden kör végén megjelenik a kör kártyáinak listája ellenőrzésre: nyomjatok egy kártyára vagy a számának billentyűjére, hogy kitalált és ki nem talált között váltsatok, aztán menjetek tovább. Ez a kör végi ellenőrzés eleinte be van kapcsolva; a körök közötti képernyő kapcsolója (R billentyű) kikapcsolja vagy újra bekapcsolja, és a játék megjegyzi a választást.
+        6. A tévedés helyrehozható: a „{undo}” gomb (Z billentyű) néhány másodpercig visszavonja a kör utolsó gombnyomását, és a szó a korábbi pontokkal együtt visszatér. Minden kör végén megjelenik a kör kártyáinak listája ellenőrzésre: nyomjatok egy kártyára vagy a számának billentyűjére, hogy kitaláltra vagy ki nem találtra állítsátok, aztán menjetek tovább. Ez a kör végi ellenőrzés eleinte be van kapcsolva; a körök közötti képernyő kapcsolója (R billentyű) kikapcsolja vagy újra bekapcsolja, és a játék megjegyzi a választást.
         """);
 
     public string rus { get; } = Rules("""
