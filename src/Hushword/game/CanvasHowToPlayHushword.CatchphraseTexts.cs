@@ -192,7 +192,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         1. Rozdělte se na dva týmy, každý aspoň se dvěma hráči. Každý tým má na obrazovce vlastní tlačítko bodu; tlačítko „{new_card}“ pod slovem je společné pro oba týmy.
 
-        2. První tým vybere popisujícího. Když tým slovo uhodne, stiskne své tlačítko bodu a předá počítač druhému týmu. Uhodnuté slovo zůstane na obrazovce, dokud někdo nestiskne „{new_card}“: tím tlačítkem si druhý tým vezme nové slovo a pokračuje stejně. Příliš těžké slovo lze stejným tlačítkem kdykoli zdarma vyměnit a „{undo}“ (klávesa Z) po několik sekund vrátí poslední stisk.
+        2. První tým vybere popisujícího. Když tým slovo uhodne, stiskne své tlačítko bodu a předá počítač druhému týmu. Uhodnuté slovo zůstane na obrazovce, dokud někdo nestiskne „{new_card}“: tím tlačítkem si druhý tým vezme nové slovo a pokračuje stejně. Příliš těžké slovo lze stejným tlačítkem kdykoli zdarma vyměnit a „{undo}“ (klávesa Z) po několik sekund zruší poslední stisk.
 
         3. Tak se týmy střídají. Body jsou jen pro zábavu: o hře nerozhodují.
 

@@ -166,7 +166,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         1. Rozdělte se na dva týmy, každý aspoň se dvěma hráči; každý tým má svou barvu.
 
-        2. Jeden hráč z každého týmu kreslí slovo, které hra ukáže, a tým, který ho uhodne první, získá svým tlačítkem bod; pak se další slovo objeví samo. Tlačítko pro nové slovo tu není: každé slovo se kreslí, dokud ho některý tým neuhodne. Bod daný omylem lze po několik sekund vrátit tlačítkem „{undo}“ (klávesa Z).
+        2. Jeden hráč z každého týmu kreslí slovo, které hra ukáže, a tým, který ho uhodne první, získá svým tlačítkem bod; pak se další slovo objeví samo. Tlačítko pro nové slovo tu není: každé slovo se kreslí, dokud ho některý tým neuhodne. Bod daný omylem lze po několik sekund zrušit tlačítkem „{undo}“ (klávesa Z).
 
         3. Hra končí, jakmile některý tým dosáhne domluveného počtu bodů, nebo když vyprší čas: v tomto režimu je čas zvolený v nastavení délkou celé hry, ne jednoho tahu. Vyhrává tým s více body; při rovnosti bodů je to remíza.
         """);

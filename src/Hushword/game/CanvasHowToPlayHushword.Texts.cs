@@ -169,7 +169,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         5. Το παιχνίδι κρίνεται στο τέλος ενός γύρου της Ομάδας 2, εφόσον κάποια ομάδα έχει τους συμφωνημένους πόντους: ακόμη κι αν η Ομάδα 1 τους φτάσει πρώτη, η Ομάδα 2 παίζει πάντα τον γύρο της. Νικά η ομάδα με τους περισσότερους πόντους· με ίσους πόντους, νικά όποια έκανε λιγότερα πάσο· αν και τα πάσο είναι ίσα, είναι ισοπαλία. Το σκορ στο πάνω μέρος της οθόνης είναι κοινό για τις δύο ομάδες και δεν κρίνει το παιχνίδι: κάθε λέξη που βρίσκεται προσθέτει 1000 μείον 20 για κάθε δευτερόλεπτο που έχει περάσει από τον γύρο, οπότε οι γρήγορες απαντήσεις μετράνε περισσότερο και οι πολύ αργές αφαιρούν πόντους.
 
-        6. Τα λάθη διορθώνονται: το «{undo}» (πλήκτρο Z) αναιρεί για λίγα δευτερόλεπτα το τελευταίο πάτημα του γύρου, και η λέξη επιστρέφει με τους πόντους όπως ήταν. Στο τέλος κάθε γύρου οι κάρτες του εμφανίζονται σε λίστα για έλεγχο: πατήστε μια κάρτα, ή το πλήκτρο του αριθμού της, για να την αλλάξετε από βρέθηκε σε δεν βρέθηκε ή το αντίστροφο, και μετά συνεχίστε. Ο έλεγχος γύρου είναι αρχικά ενεργός· ο διακόπτης στην οθόνη ανάμεσα στους γύρους (πλήκτρο R) τον απενεργοποιεί ή τον ενεργοποιεί ξανά, και το παιχνίδι θυμάται την επιλογή.
+        6. Τα λάθη διορθώνονται: το «{undo}» (πλήκτρο Z) αναιρεί για λίγα δευτερόλεπτα το τελευταίο πάτημα του γύρου, και η λέξη επιστρέφει με τους πόντους όπως ήταν. Στο τέλος κάθε γύρου οι κάρτες του εμφανίζονται σε λίστα για έλεγχο: πατήστε μια κάρτα, ή το πλήκτρο του αριθμού της, για να αλλάξετε αν βρέθηκε ή όχι, και μετά συνεχίστε. Ο έλεγχος γύρου είναι αρχικά ενεργός· ο διακόπτης στην οθόνη ανάμεσα στους γύρους (πλήκτρο R) τον απενεργοποιεί ή τον ενεργοποιεί ξανά, και το παιχνίδι θυμάται την επιλογή.
         """);
 
     public string polones { get; } = Rules("""
@@ -215,7 +215,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         5. Takımlardan biri belirlenen puana ulaşmışsa oyun, Takım 2’nin turunun sonunda sonuçlanır: Takım 1 oraya önce ulaşsa bile Takım 2 her zaman kendi cevap turunu oynar. Daha çok puanı olan takım kazanır; puanlar eşitse daha az pas geçen takım kazanır; pas sayıları da eşitse oyun berabere biter. Ekranın üstündeki skor iki takım için ortaktır ve oyunun sonucunu belirlemez: bilinen her kelime, turda geçen her saniye için 20 eksiğiyle 1000 puan ekler; yani hızlı tahminler en çok kazandırır, çok yavaş olanlar ise puan götürür.
 
-        6. Hatalar düzeltilebilir: “{undo}” (Z tuşu) turdaki son basışı birkaç saniye boyunca geri alır; kelime, puanlar eski hâline dönerek geri gelir. Her turun sonunda o turun kartları kontrol için listelenir: bir karta ya da numarasının tuşuna basarak onu bilindi ile bilinmedi arasında değiştirin, sonra devam edin. Bu tur kontrolü başta açıktır; turlar arasındaki ekranda bulunan anahtar (R tuşu) onu kapatır ya da yeniden açar ve oyun bu seçimi hatırlar.
+        6. Hatalar düzeltilebilir: “{undo}” (Z tuşu) turdaki son basışı birkaç saniye boyunca geri alır; kelime, puanlar eski hâline dönerek geri gelir. Her turun sonunda o turun kartları kontrol için listelenir: bir karta ya da numarasının tuşuna basarak bilinip bilinmediğini değiştirin, sonra devam edin. Bu tur kontrolü başta açıktır; turlar arasındaki ekranda bulunan anahtar (R tuşu) onu kapatır ya da yeniden açar ve oyun bu seçimi hatırlar.
         """);
 
     public string catala { get; } = Rules("""
@@ -330,7 +330,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         5. O hře se rozhoduje na konci tahu Týmu 2, pokud některý tým má domluvený počet bodů: i když ho Tým 1 dosáhne první, Tým 2 vždy odehraje svůj odvetný tah. Vyhrává tým s více body; při rovnosti bodů ten, který přeskočil méně slov; je-li i přeskočení stejně, je to remíza. Skóre nahoře je společné pro oba týmy a o hře nerozhoduje: každé uhodnuté slovo přidá 1000 minus 20 za každou sekundu, která z tahu už uběhla, takže rychlé odpovědi mají největší cenu a velmi pomalé body ubírají.
 
-        6. Omyl se dá napravit: „{undo}“ (klávesa Z) po několik sekund vrátí poslední stisk v tahu a slovo se vrátí i s body, jak byly předtím. Na konci každého tahu se jeho karty ukážou v seznamu ke kontrole: stiskněte kartu nebo klávesu s jejím číslem a přepněte ji mezi uhodnutou a neuhodnutou, pak pokračujte. Tato kontrola tahu je na začátku zapnutá; přepínač na obrazovce mezi tahy (klávesa R) ji vypne nebo znovu zapne a hra si volbu zapamatuje.
+        6. Omyl se dá napravit: „{undo}“ (klávesa Z) po několik sekund zruší poslední stisk v tahu a slovo se vrátí i s body, jak byly předtím. Na konci každého tahu se jeho karty ukážou v seznamu ke kontrole: stiskněte kartu nebo klávesu s jejím číslem a přepněte ji mezi uhodnutou a neuhodnutou, pak pokračujte. Tato kontrola tahu je na začátku zapnutá; přepínač na obrazovce mezi tahy (klávesa R) ji vypne nebo znovu zapne a hra si volbu zapamatuje.
         """);
 
     public string croata { get; } = Rules("""
