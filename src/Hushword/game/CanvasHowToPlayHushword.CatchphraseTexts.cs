@@ -196,7 +196,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         3. Tak se týmy střídají. Body jsou jen pro zábavu: o hře nerozhodují.
 
-        4. Hodiny jsou skryté a běží vždy stejně dlouho (necelou minutu), a dokud běží, je slyšet tikání. Když čas vyprší, prohrává tým, který má slovo, tedy ten, který právě hádá.
+        4. Hodiny jsou skryté a běží vždy stejně dlouho (necelou minutu); dokud běží, je slyšet tikání. Když čas vyprší, prohrává tým, který má slovo, tedy ten, který právě hádá.
         """);
 
     public string croataCatch { get; } = Rules("""

@@ -328,7 +328,7 @@ public sealed partial class CanvasHowToPlayHushword
 
         4. Tah končí, když vyprší čas, nebo jakmile tým dosáhne domluveného počtu bodů. Pak je na tahu druhý tým, se stejnými pravidly.
 
-        5. O hře se rozhoduje na konci tahu Týmu 2, pokud některý tým má domluvený počet bodů: i když ho Tým 1 dosáhne první, Tým 2 vždy odehraje svůj odvetný tah. Vyhrává tým s více body; při rovnosti bodů ten, který přeskočil méně slov; je-li i přeskočení stejně, je to remíza. Skóre nahoře je společné pro oba týmy a o hře nerozhoduje: každé uhodnuté slovo přidá 1000 minus 20 za každou sekundu, která z tahu už uběhla, takže rychlé odpovědi mají největší cenu a velmi pomalé body ubírají.
+        5. O hře se rozhoduje na konci tahu Týmu 2, pokud některý tým má domluvený počet bodů: i když ho Tým 1 dosáhne první, Tým 2 vždy odehraje svůj odvetný tah. Vyhrává tým s více body; při rovnosti bodů ten, který přeskočil méně slov; mají-li i stejný počet přeskočení, je to remíza. Skóre nahoře je společné pro oba týmy a o hře nerozhoduje: každé uhodnuté slovo přidá 1000 minus 20 za každou sekundu, která z tahu už uběhla, takže rychlé odpovědi mají největší cenu a velmi pomalé body ubírají.
 
         6. Omyl se dá napravit: „{undo}“ (klávesa Z) po několik sekund zruší poslední stisk v tahu a slovo se vrátí i s body, jak byly předtím. Na konci každého tahu se jeho karty ukážou v seznamu ke kontrole: stiskněte kartu nebo klávesu s jejím číslem a přepněte ji mezi uhodnutou a neuhodnutou, pak pokračujte. Je v něm i slovo, které bylo na obrazovce, když vypršel čas, takže se může započítat i odpověď v poslední vteřině. Tato kontrola tahu je na začátku zapnutá; přepínač na obrazovce mezi tahy (klávesa R) ji vypne nebo znovu zapne a hra si volbu zapamatuje.
         """);
@@ -346,13 +346,13 @@ public sealed partial class CanvasHowToPlayHushword
                 - nijednu od zabranjenih riječi
                 - ni množinu ni kratice tih riječi
                 - ni geste ni zvukove
-            Ako onaj tko opisuje prekrši pravilo, nadzornik pritisne „{skip}“ i riječ se računa kao preskočena; ako timu više nije ostalo preskakanja, umjesto toga pritisne „{new_card}“, što stoji jedan bod.
+            Ako onaj tko opisuje prekrši pravilo, nadzornik pritisne „{skip}“ i riječ se računa kao preskočena; ako timu više nije ostalo preskakanja, umjesto toga pritisne „{new_card}“, što košta jedan bod.
             Kad tim pogodi riječ, nadzornik pritisne „{correct}“ i tim dobiva bod.
 
         4. Potez završava kad istekne vrijeme ili čim tim dosegne dogovoreni broj bodova. Tada je na potezu drugi tim, s istim pravilima.
 
-        5. Igra se odlučuje na kraju poteza Tima 2 ako neki tim ima dogovoreni broj bodova: čak i ako Tim 1 stigne do njega prvi, Tim 2 uvijek igra svoj potez odgovora. Pobjeđuje tim s više bodova; uz jednake bodove pobjeđuje onaj koji je preskočio manje riječi; ako su i preskakanja jednaka, neriješeno je. Rezultat na vrhu zaslona zajednički je za oba tima i ne odlučuje igru: svaka pogođena riječ dodaje 1000 minus 20 za svaku sekundu koja je već prošla u potezu, pa brzi odgovori vrijede najviše, a vrlo spori oduzimaju bodove.
+        5. Igra se odlučuje na kraju poteza Tima 2 ako neki tim ima dogovoreni broj bodova: čak i ako Tim 1 stigne do njega prvi, Tim 2 uvijek igra svoj uzvratni potez. Pobjeđuje tim s više bodova; uz jednake bodove pobjeđuje onaj koji je preskočio manje riječi; ako su i preskakanja jednaka, neriješeno je. Rezultat na vrhu zaslona zajednički je za oba tima i ne odlučuje igru: svaka pogođena riječ dodaje 1000 minus 20 za svaku sekundu koja je već prošla u potezu, pa brzi odgovori vrijede najviše, a vrlo spori oduzimaju bodove.
 
-        6. Pogreška se može ispraviti: „{undo}“ (tipka Z) nekoliko sekundi poništava zadnji pritisak u potezu, a riječ se vraća s bodovima kakvi su bili. Na kraju svakog poteza njegove se kartice pokažu u popisu za provjeru: pritisnite karticu ili tipku s njezinim brojem da je prebacite između pogođene i nepogođene, pa nastavite. Na popisu je i riječ koja je bila na zaslonu kad je isteklo vrijeme, pa se i odgovor u zadnjoj sekundi još može računati. Ta je provjera poteza na početku uključena; prekidač na zaslonu između poteza (tipka R) isključuje je ili ponovno uključuje, a igra pamti izbor.
+        6. Pogreška se može ispraviti: „{undo}“ (tipka Z) nekoliko sekundi poništava zadnji pritisak u potezu, a riječ se vraća s bodovima kakvi su bili. Na kraju svakog poteza njegove se kartice prikažu na popisu za provjeru: pritisnite karticu ili tipku s njezinim brojem da je prebacite između pogođene i nepogođene, pa nastavite. Na popisu je i riječ koja je bila na zaslonu kad je isteklo vrijeme, pa se i odgovor u zadnjoj sekundi još može računati. Ta je provjera poteza na početku uključena; prekidač na zaslonu između poteza (tipka R) isključuje je ili ponovno uključuje, a igra pamti izbor.
         """);
 }
