@@ -61,9 +61,10 @@ public class RulesScreenTests
 {
     [Theory]
     [InlineData(3, "tu", "turcCatch", SceneManagerNorvo.GameScenePic)]
-    [InlineData(2, "ca", "englishPictonary", SceneManagerNorvo.GameConfig)]
+    [InlineData(2, "ca", "catalaPictonary", SceneManagerNorvo.GameConfig)]
     [InlineData(1, "de", "aleman", SceneManagerNorvo.GameConfig)]
-    [InlineData(1, "nl", "english", SceneManagerNorvo.GameConfig)]
+    [InlineData(1, "nl", "holandes", SceneManagerNorvo.GameConfig)]
+    [InlineData(3, "cr", "croataCatch", SceneManagerNorvo.GameScenePic)]
     [InlineData(7, "pl", "polones", SceneManagerNorvo.GameConfig)]
     public void The_rules_follow_the_mode_and_language(int mode, string language, string field, string backTo)
     {
@@ -83,10 +84,12 @@ public class RulesScreenTests
     public void Every_rules_text_keeps_the_layout()
     {
         var rules = new CanvasHowToPlayHushword();
-        foreach (var language in new[] { "es", "en", "fr", "de", "pt", "it", "gr", "pl", "tu" })
+        foreach (var language in Idioma.All)
         {
             var (hushword, pictionary, catchphrase) = rules.TextsFor(language);
-            foreach (var (text, count) in new[] { (hushword, 5), (pictionary, 3), (catchphrase, 4) })
+            // Every interface language has rules of its own: none falls back to the English ones.
+            if (language != "en") Assert.NotEqual(rules.english, hushword);
+            foreach (var (text, count) in new[] { (hushword, 6), (pictionary, 3), (catchphrase, 4) })
             {
                 Assert.StartsWith("\r\n", text, StringComparison.Ordinal);
                 Assert.EndsWith("\r\n        ", text, StringComparison.Ordinal);
@@ -101,10 +104,8 @@ public class RulesScreenTests
         }
     }
 
-    public static TheoryData<string> RuleLanguages => new() { "es", "en", "fr", "de", "pt", "it", "gr", "pl", "tu" };
-
     /// <summary>Captions of the round's buttons, as the table gives them in one language.</summary>
-    private static readonly string[] ButtonTags = ["correct", "skip", "new_card"];
+    private static readonly string[] ButtonTags = ["correct", "skip", "new_card", "undo"];
 
     public static TheoryData<string> InterfaceLanguages => new(Idioma.All);
 
@@ -113,14 +114,14 @@ public class RulesScreenTests
     public void The_rules_name_the_buttons_by_the_captions_the_round_shows(string language)
     {
         TestGame.Start(language);
-        var captions = ButtonTags.Select(Idioma.getText).ToArray();
+        string[] Sorted(IEnumerable<string> names) => names.Distinct().Order(StringComparer.Ordinal).ToArray();
+        var byCaption = ButtonTags.ToDictionary(Idioma.getText, tag => tag);
+        List<string> QuotedNames(string text) => CaptionsIn(text).Select(name => byCaption.GetValueOrDefault(name, name)).ToList();
         var (hushword, pictionary, catchphrase) = Shown(language);
-        var quoted = QuotedNames(hushword);
-        Assert.Equal(captions.Order(StringComparer.Ordinal), quoted.Distinct().Order(StringComparer.Ordinal));
-        foreach (var text in new[] { pictionary, catchphrase })
-        {
-            Assert.All(QuotedNames(text), name => Assert.Contains(name, captions));
-        }
+        // Hushword names all four; Pictionary has no new-word button, only the undo; Catchphrase its one shared new-word button and the undo.
+        Assert.Equal(Sorted(ButtonTags), Sorted(QuotedNames(hushword)));
+        Assert.Equal(Sorted(["undo"]), Sorted(QuotedNames(pictionary)));
+        Assert.Equal(Sorted(["new_card", "undo"]), Sorted(QuotedNames(catchphrase)));
         foreach (var text in new[] { hushword, pictionary, catchphrase })
         {
             Assert.DoesNotMatch(@"\bOK\b", text);
@@ -150,6 +151,12 @@ public class RulesScreenTests
     [InlineData("gr", "απαγορευμένες")]
     [InlineData("pl", "zakazan(e|ych)")]
     [InlineData("tu", "yasak")]
+    [InlineData("ca", "prohibides")]
+    [InlineData("hu", "tiltott")]
+    [InlineData("ru", "запретн(ых|ые|ое|ого)")]
+    [InlineData("nl", "verboden")]
+    [InlineData("ch", "zakázan(á|ých|é)")]
+    [InlineData("cr", "zabranjen(e|ih)")]
     public void The_rules_and_the_table_say_forbidden_with_the_same_word(string language, string forms)
     {
         TestGame.Start(language);
@@ -180,7 +187,7 @@ public class RulesScreenTests
     }
 
     /// <summary>The names a text puts in quotation marks, whichever marks its language uses.</summary>
-    private static List<string> QuotedNames(string text) =>
+    private static List<string> CaptionsIn(string text) =>
         System.Text.RegularExpressions.Regex.Matches(text, "[«„“]([^«»„“”]*)[»“”]")
             .Select(m => m.Groups[1].Value.Trim('\u00A0', ' '))
             .ToList();

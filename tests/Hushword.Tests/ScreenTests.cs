@@ -52,6 +52,16 @@ public class SettingsScreenTests
         Assert.Equal(seconds, CanvasConfigGame.getTempsSegons());
     }
 
+    [Theory]
+    [InlineData(GamePref.MODE_HUSHWORD, "round_time")]
+    [InlineData(GamePref.MODE_PICTONARY, "game_time")]
+    public void The_time_row_names_a_turns_time_or_in_pictionary_the_whole_games(int mode, string tag)
+    {
+        var (host, _) = Open(mode);
+        Assert.Equal(Idioma.getText(tag), host.Text("CanvasConfig/Options/List/RowTime/Label"));
+        Assert.NotEqual(Idioma.getText("round_time"), Idioma.getText("game_time"));
+    }
+
     [Fact]
     public void The_buttons_change_the_values_on_screen_and_the_easy_level_reads_its_translation()
     {

@@ -5,7 +5,7 @@ namespace Hushword.Tests;
 public class TranslationTableTests
 {
     // Words that really are the same in these languages (loanwords, names, numbers).
-    private static readonly HashSet<string> SameEverywhere = ["OK", "Hushword", "Pictionary", "Catchphrase", "Enter", "Menu", "Team 1", "Team 2", "Score", "Points", "Esc: back", "Stop", "−1 point", "Esc", "←", "→", "↓", "↑", "Pause", "Volume", "Teams"];
+    private static readonly HashSet<string> SameEverywhere = ["OK", "Hushword", "Pictionary", "Enter", "Menu", "Team 1", "Team 2", "Score", "Points", "Esc: back", "Stop", "−1 point", "Esc", "←", "→", "↓", "↑", "Pause", "Volume", "Teams"];
 
     [Fact]
     public void The_shipped_table_has_every_language_and_no_empty_or_untranslated_cell()

@@ -11,6 +11,9 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     public GameObject? canvasSelectColors { get; set; }
     public Text? textPuntsVictoria { get; set; }
     public Text? textTempsRonda { get; set; }
+
+    /// <summary>The time row's caption: a turn's time, or in Pictionary, which has no turns, the whole game's.</summary>
+    public TextScript? timeCaption { get; set; }
     public Text? textMaxOmisions { get; set; }
     public Text? textDificultat { get; set; }
     public Button? buttonColor1 { get; set; }
@@ -39,6 +42,7 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
         if (imageTema != null && mode >= 1 && mode <= images.Count) imageTema.Sprite = images[mode - 1];
         // A mode without a picture shows none, rather than an empty box.
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
+        timeCaption?.setTagName(mode == GamePref.MODE_PICTONARY ? "game_time" : "round_time");
         setInfoToText();
         if (mode != GamePref.MODE_HUSHWORD)
         {

@@ -1,9 +1,10 @@
 namespace Hushword;
 
 /// <summary>
-/// The rules of the three modes in the nine card languages. A {tag} stands for that tag's text in the
-/// interface language (<see cref="WithCaptions"/>), so the rules name the buttons and the modes exactly
-/// as the screens show them, also where the interface language reads the English rules.
+/// The rules of the three modes in the fifteen interface languages; this file holds the helper and
+/// Hushword's rules, the two files beside it Pictionary's and Catchphrase's. A {tag} stands for that
+/// tag's text in the interface language (<see cref="WithCaptions"/>), so the rules name the buttons and
+/// the modes exactly as the screens show them.
 /// </summary>
 public sealed partial class CanvasHowToPlayHushword
 {
@@ -29,6 +30,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. A turn ends when the time runs out or as soon as the team reaches the agreed number of points. Then it is the other team’s turn, with the same rules.
 
         5. The game is decided at the end of a turn of Team 2 once a team has the agreed number of points: even when Team 1 gets there first, Team 2 always plays its reply turn. The team with more points wins; with equal points, the team that skipped fewer words wins; with equal skips as well, it is a draw. The score at the top of the screen is shared by both teams and does not decide the game: every word guessed adds 1000 minus 20 for each second the turn has run, so quick guesses count most and very slow ones take points away.
+
+        6. A press made by mistake can be put right: “{undo}” (key Z) takes the last press of the turn back for a few seconds, and the word comes back with the points as they were. When a turn ends, its cards are listed for checking: press a card, or its number key, to switch it between guessed and not guessed, then go on. The word still on the screen when the time ran out is listed too, so a guess at the buzzer can still count. This end-of-turn review is on at first; the switch on the screen between turns (key R) turns it off or on again, and the game remembers the choice.
         """);
 
     public string español { get; } = Rules("""
@@ -50,6 +53,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. El turno termina cuando se acaba el tiempo o en cuanto el equipo alcanza los puntos acordados. Entonces le toca al otro equipo, con las mismas reglas.
 
         5. La partida se decide al final de un turno del Equipo 2 si algún equipo tiene ya los puntos acordados: aunque el Equipo 1 llegue antes, el Equipo 2 siempre juega su turno de respuesta. Gana el equipo con más puntos; con los mismos puntos, gana el que haya pasado menos palabras; si también han pasado las mismas, es un empate. La puntuación de arriba es común a los dos equipos y no decide la partida: cada palabra acertada suma 1000 menos 20 por cada segundo transcurrido del turno, así que los aciertos rápidos valen más y los muy lentos restan.
+
+        6. Los errores tienen arreglo: «{undo}» (tecla Z) deshace durante unos segundos la última pulsación del turno, y la palabra vuelve con los puntos como estaban. Al acabar cada turno aparecen sus cartas en una lista para repasarlas: pulsa una carta, o la tecla de su número, para cambiarla entre acertada y no acertada, y luego sigue. También aparece la palabra que estaba en pantalla cuando se acabó el tiempo, para que un acierto en el último segundo pueda contar. Este repaso del turno está activado al principio; el interruptor de la pantalla entre turnos (tecla R) lo desactiva o lo vuelve a activar, y el juego recuerda la elección.
         """);
 
     public string frances { get; } = Rules("""
@@ -71,6 +76,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. Le tour s’arrête quand le temps est écoulé ou dès que l’équipe atteint le nombre de points fixé. C’est alors au tour de l’autre équipe, avec les mêmes règles.
 
         5. La partie se décide à la fin d’un tour de l’équipe 2 si l’une des équipes a le nombre de points fixé : même si l’équipe 1 y arrive la première, l’équipe 2 joue toujours son tour de réponse. L’équipe qui a le plus de points gagne ; à points égaux, celle qui a passé le moins de mots l’emporte ; à passes égales aussi, c’est une égalité. Le score affiché en haut est commun aux deux équipes et ne décide pas de la partie : chaque mot trouvé rapporte 1000 moins 20 par seconde déjà écoulée dans le tour, si bien que les réponses rapides valent le plus et que les très lentes font perdre des points.
+
+        6. Une erreur se rattrape : « {undo} » (touche Z) annule pendant quelques secondes la dernière action du tour, et le mot revient avec les points d’avant. À la fin de chaque tour, ses cartes s’affichent en liste pour vérification : touchez une carte, ou la touche de son numéro, pour la faire passer de trouvée à non trouvée ou l’inverse, puis continuez. Le mot encore affiché quand le temps s’est écoulé y figure aussi, pour qu’une réponse trouvée à la dernière seconde puisse compter. Cette vérification du tour est activée au départ ; l’interrupteur de l’écran entre les tours (touche R) la désactive ou la réactive, et le jeu retient ce choix.
         """);
 
     public string aleman { get; } = Rules("""
@@ -92,6 +99,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. Eine Runde endet, wenn die Zeit abläuft oder sobald das Team die vereinbarte Punktzahl erreicht. Dann ist das andere Team an der Reihe – mit denselben Regeln.
 
         5. Entschieden wird am Ende einer Runde von Team 2, sobald ein Team die vereinbarte Punktzahl hat: Auch wenn Team 1 sie zuerst erreicht, spielt Team 2 immer noch seine Antwortrunde. Es gewinnt das Team mit mehr Punkten; bei Punktgleichheit das Team, das weniger gepasst hat; haben beide auch gleich oft gepasst, ist es ein Unentschieden. Die Punktzahl oben gilt für beide Teams gemeinsam und entscheidet das Spiel nicht: Jeder erratene Begriff bringt 1000 minus 20 für jede schon verstrichene Sekunde der Runde, schnelle Treffer zählen also am meisten, sehr langsame ziehen sogar Punkte ab.
+
+        6. Ein Versehen lässt sich beheben: „{undo}“ (Taste Z) nimmt ein paar Sekunden lang die letzte Eingabe der Runde zurück, und der Begriff kommt mit den Punkten von vorher wieder. Am Ende jeder Runde werden ihre Karten zur Prüfung aufgelistet: Drückt eine Karte oder die Taste ihrer Nummer, um sie zwischen erraten und nicht erraten umzuschalten, und macht dann weiter. Auch der Begriff, der beim Ablauf der Zeit noch zu sehen war, steht mit auf der Liste, damit ein Treffer in letzter Sekunde noch zählen kann. Diese Rundenprüfung ist anfangs eingeschaltet; der Schalter auf dem Bildschirm zwischen den Runden (Taste R) schaltet sie aus oder wieder ein, und das Spiel merkt sich die Wahl.
         """);
 
     public string portuguese { get; } = Rules("""
@@ -113,6 +122,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. O turno termina quando o tempo acaba ou assim que a equipa chega aos pontos combinados. Depois, é a vez da outra equipa, com as mesmas regras.
 
         5. O jogo decide-se no fim de um turno da Equipa 2 se uma das equipas já tiver os pontos combinados: mesmo que a Equipa 1 lá chegue primeiro, a Equipa 2 joga sempre o seu turno de resposta. Ganha a equipa com mais pontos; com os mesmos pontos, ganha a que passou menos palavras; se também tiverem passado as mesmas, é um empate. A pontuação no topo do ecrã é comum às duas equipas e não decide o jogo: cada palavra adivinhada soma 1000 menos 20 por cada segundo já decorrido do turno, por isso as respostas rápidas valem mais e as muito lentas tiram pontos.
+
+        6. Os enganos corrigem-se: «{undo}» (tecla Z) anula durante alguns segundos o último toque do turno, e a palavra volta com os pontos como estavam. No fim de cada turno, as suas cartas aparecem numa lista para revisão: toquem numa carta, ou na tecla do seu número, para a mudar entre adivinhada e não adivinhada, e depois continuem. A palavra que estava no ecrã quando o tempo acabou também aparece, para que uma resposta no último segundo ainda possa contar. Esta revisão do turno está ativada de início; o interruptor no ecrã entre turnos (tecla R) desativa-a ou volta a ativá-la, e o jogo lembra-se da escolha.
         """);
 
     public string italia { get; } = Rules("""
@@ -134,6 +145,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. Il turno finisce quando scade il tempo o appena la squadra raggiunge i punti stabiliti. Poi tocca all’altra squadra, con le stesse regole.
 
         5. La partita si decide alla fine di un turno della Squadra 2 se una delle squadre ha i punti stabiliti: anche se la Squadra 1 ci arriva per prima, la Squadra 2 gioca sempre il suo turno di risposta. Vince la squadra con più punti; a parità di punti, vince quella che ha saltato meno parole; se anche i salti sono uguali, è pareggio. Il punteggio in alto è comune alle due squadre e non decide la partita: ogni parola indovinata aggiunge 1000 meno 20 per ogni secondo già trascorso del turno, quindi le risposte rapide valgono di più e quelle molto lente tolgono punti.
+
+        6. Gli errori si possono correggere: «{undo}» (tasto Z) annulla per qualche secondo l’ultima pressione del turno, e la parola torna con i punti di prima. Alla fine di ogni turno le sue carte compaiono in un elenco da controllare: premete una carta, o il tasto del suo numero, per cambiarla tra indovinata e non indovinata, poi andate avanti. Compare anche la parola rimasta sullo schermo allo scadere del tempo, così una risposta all’ultimo secondo può ancora contare. Questo controllo del turno è attivo all’inizio; l’interruttore nella schermata tra i turni (tasto R) lo disattiva o lo riattiva, e il gioco ricorda la scelta.
         """);
 
     public string grec { get; } = Rules("""
@@ -155,6 +168,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. Ο γύρος τελειώνει όταν λήξει ο χρόνος ή μόλις η ομάδα φτάσει τους συμφωνημένους πόντους. Τότε σειρά έχει η άλλη ομάδα, με τους ίδιους κανόνες.
 
         5. Το παιχνίδι κρίνεται στο τέλος ενός γύρου της Ομάδας 2, εφόσον κάποια ομάδα έχει τους συμφωνημένους πόντους: ακόμη κι αν η Ομάδα 1 τους φτάσει πρώτη, η Ομάδα 2 παίζει πάντα τον γύρο της. Νικά η ομάδα με τους περισσότερους πόντους· με ίσους πόντους, νικά όποια έκανε λιγότερα πάσο· αν και τα πάσο είναι ίσα, είναι ισοπαλία. Το σκορ στο πάνω μέρος της οθόνης είναι κοινό για τις δύο ομάδες και δεν κρίνει το παιχνίδι: κάθε λέξη που βρίσκεται προσθέτει 1000 μείον 20 για κάθε δευτερόλεπτο που έχει περάσει από τον γύρο, οπότε οι γρήγορες απαντήσεις μετράνε περισσότερο και οι πολύ αργές αφαιρούν πόντους.
+
+        6. Τα λάθη διορθώνονται: το «{undo}» (πλήκτρο Z) αναιρεί για λίγα δευτερόλεπτα το τελευταίο πάτημα του γύρου, και η λέξη επιστρέφει με τους πόντους όπως ήταν. Στο τέλος κάθε γύρου οι κάρτες του εμφανίζονται σε λίστα για έλεγχο: πατήστε μια κάρτα, ή το πλήκτρο του αριθμού της, για να αλλάξετε αν βρέθηκε ή όχι, και μετά συνεχίστε. Εμφανίζεται και η λέξη που ήταν στην οθόνη όταν έληξε ο χρόνος, ώστε να μετρήσει και μια απάντηση της τελευταίας στιγμής. Ο έλεγχος γύρου είναι αρχικά ενεργός· ο διακόπτης στην οθόνη ανάμεσα στους γύρους (πλήκτρο R) τον απενεργοποιεί ή τον ενεργοποιεί ξανά, και το παιχνίδι θυμάται την επιλογή.
         """);
 
     public string polones { get; } = Rules("""
@@ -176,6 +191,8 @@ public sealed partial class CanvasHowToPlayHushword
         4. Tura kończy się, gdy skończy się czas albo gdy drużyna zdobędzie ustaloną liczbę punktów. Wtedy kolej na drugą drużynę – obowiązują te same zasady.
 
         5. Gra rozstrzyga się na koniec tury Drużyny 2, jeśli któraś drużyna ma wtedy ustaloną liczbę punktów: nawet jeśli Drużyna 1 zdobędzie je pierwsza, Drużyna 2 zawsze rozgrywa swoją turę odpowiedzi. Wygrywa drużyna z większą liczbą punktów; przy równej liczbie punktów wygrywa ta, która pominęła mniej słów; jeśli i pominięć jest tyle samo, jest remis. Wynik u góry ekranu jest wspólny dla obu drużyn i nie rozstrzyga gry: każde odgadnięte słowo dodaje 1000 minus 20 za każdą sekundę, która już upłynęła w turze, więc szybkie odpowiedzi liczą się najbardziej, a bardzo wolne odejmują punkty.
+
+        6. Pomyłki da się naprawić: „{undo}” (klawisz Z) przez kilka sekund cofa ostatnie naciśnięcie w turze, a słowo wraca z punktami sprzed naciśnięcia. Na koniec każdej tury jej karty pojawiają się na liście do sprawdzenia: naciśnijcie kartę albo klawisz z jej numerem, żeby zmienić ją z odgadniętej na nieodgadniętą lub odwrotnie, a potem grajcie dalej. Na liście jest też słowo, które było na ekranie, gdy skończył się czas, więc odpowiedź w ostatniej sekundzie też może się liczyć. To sprawdzanie tury jest na początku włączone; przełącznik na ekranie między turami (klawisz R) je wyłącza albo znowu włącza, a gra zapamiętuje wybór.
         """);
 
     public string turques { get; } = Rules("""
@@ -197,239 +214,145 @@ public sealed partial class CanvasHowToPlayHushword
         4. Süre dolunca ya da takım belirlenen puana ulaştığı anda tur biter ve sıra, aynı kurallarla diğer takıma geçer.
 
         5. Takımlardan biri belirlenen puana ulaşmışsa oyun, Takım 2’nin turunun sonunda sonuçlanır: Takım 1 oraya önce ulaşsa bile Takım 2 her zaman kendi cevap turunu oynar. Daha çok puanı olan takım kazanır; puanlar eşitse daha az pas geçen takım kazanır; pas sayıları da eşitse oyun berabere biter. Ekranın üstündeki skor iki takım için ortaktır ve oyunun sonucunu belirlemez: bilinen her kelime, turda geçen her saniye için 20 eksiğiyle 1000 puan ekler; yani hızlı tahminler en çok kazandırır, çok yavaş olanlar ise puan götürür.
+
+        6. Hatalar düzeltilebilir: “{undo}” (Z tuşu) turdaki son basışı birkaç saniye boyunca geri alır; kelime, puanlar eski hâline dönerek geri gelir. Her turun sonunda o turun kartları kontrol için listelenir: bir karta ya da numarasının tuşuna basarak bilinip bilinmediğini değiştirin, sonra devam edin. Süre bittiğinde ekranda kalan kelime de listede yer alır; böylece son saniyede bilinen bir kelime de sayılabilir. Bu tur kontrolü başta açıktır; turlar arasındaki ekranda bulunan anahtar (R tuşu) onu kapatır ya da yeniden açar ve oyun bu seçimi hatırlar.
         """);
 
-    public string englishPictonary { get; } = Rules("""
-        {mode_pictionary}: The players of a team try to guess the words their teammates draw. The team with more points at the end wins.
+    public string catala { get; } = Rules("""
+        {mode_hushword}: Un joc per equips en què els jugadors han d’endevinar les paraules que descriu un company, sense que digui cap paraula prohibida ni faci gestos. Quan un equip arriba als punts acordats, guanya l’equip que en té més.
 
-        Rules:
+        Regles:
 
-        1. Split into two teams of at least two players each; every team gets its own colour.
+        1. Feu dos equips d’almenys dos jugadors cadascun; cada equip té el seu color. Comença l’Equip 1.
 
-        2. One player from each team draws the word the game shows, and the first team to guess it scores a point with its own button.
+        2. L’equip que juga tria qui descriu, que ha d’aconseguir que els companys endevinin tantes paraules com pugui abans que s’acabi el temps. Si una paraula és massa difícil, la pot saltar amb el botó «{skip}», però cada equip només té les passades fixades per a la partida; quan s’acaben, el botó queda desactivat. «{new_card}» dona una altra paraula en qualsevol moment a canvi d’un punt, de manera que els punts d’un equip poden quedar per sota de zero.
 
-        3. The game ends as soon as a team reaches the agreed number of points, or when the time runs out. The team with more points wins; with equal points, it is a draw.
+        3. L’altre equip tria un vigilant, que segueix les paraules a la pantalla i comprova que qui descriu no fa servir:
+                - cap de les paraules prohibides
+                - ni plurals ni abreviatures d’aquestes paraules
+                - ni gestos ni sons
+            Si qui descriu se salta alguna d’aquestes regles, el vigilant prem «{skip}» i la paraula compta com a passada; si a l’equip ja no li queden passades, prem «{new_card}», que costa un punt.
+            Quan l’equip endevina la paraula, el vigilant prem «{correct}» i l’equip guanya un punt.
+
+        4. El torn s’acaba quan s’esgota el temps o tan bon punt l’equip arriba als punts acordats. Llavors és el torn de l’altre equip, amb les mateixes regles.
+
+        5. La partida es decideix al final d’un torn de l’Equip 2 si algun equip ja té els punts acordats: encara que l’Equip 1 hi arribi abans, l’Equip 2 sempre juga el seu torn de resposta. Guanya l’equip amb més punts; amb els mateixos punts, guanya el que ha passat menys paraules; si també n’han passat les mateixes, és un empat. La puntuació de dalt és comuna als dos equips i no decideix la partida: cada paraula encertada suma 1000 menys 20 per cada segon que ha passat del torn, de manera que els encerts ràpids valen més i els molt lents en resten.
+
+        6. Els errors es poden corregir: «{undo}» (tecla Z) desfà durant uns segons l’última acció del torn, i la paraula torna amb els punts com estaven. En acabar cada torn, les seves cartes surten en una llista per repassar-les: premeu una carta, o la tecla del seu número, per canviar-la entre encertada i no encertada, i després continueu. També hi surt la paraula que era a la pantalla quan s’ha acabat el temps, perquè un encert a l’últim segon encara pugui comptar. Aquest repàs del torn està activat al principi; l’interruptor de la pantalla entre torns (tecla R) el desactiva o el torna a activar, i el joc recorda l’elecció.
         """);
 
-    public string españolPictonary { get; } = Rules("""
-        {mode_pictionary}: Los jugadores de cada equipo tienen que adivinar las palabras que dibujan sus compañeros. Gana el equipo con más puntos al final.
+    public string hongares { get; } = Rules("""
+        {mode_hushword}: Csapatjáték, amelyben a játékosok azokat a szavakat próbálják kitalálni, amelyeket egy csapattársuk körülír – tiltott szavak és mutogatás nélkül. Amikor egy csapat eléri a megbeszélt pontszámot, az a csapat nyer, amelyiknek több pontja van.
 
-        Reglas:
+        Szabályok:
 
-        1. Se forman dos equipos de al menos dos jugadores cada uno; cada equipo tiene su propio color.
+        1. Alkossatok két, legalább kétfős csapatot; minden csapatnak saját színe van. Az 1. csapat kezd.
 
-        2. Un jugador de cada equipo dibuja la palabra que muestra el juego, y el equipo que la adivine primero se anota un punto con su botón.
+        2. A soron lévő csapat kiválaszt egy mesélőt, aki megpróbál minél több szót kitaláltatni a társaival, mielőtt lejár az idő. Ha egy szó túl nehéz, a „{skip}” gombbal kihagyhatja, de minden csapatnak csak annyi passza van, amennyit a játékra beállítottak; ha elfogytak, a gomb kiszürkül. Az „{new_card}” gomb bármikor új szót ad egy pontért cserébe, így egy csapat pontszáma nulla alá is csökkenhet.
 
-        3. La partida termina en cuanto un equipo alcanza los puntos acordados o cuando se acaba el tiempo. Gana el equipo con más puntos; con los mismos puntos, es un empate.
+        3. A másik csapat kijelöl egy ellenőrt, aki a képernyőn követi a szavakat, és figyel, hogy a mesélő ne használja:
+                - a tiltott szavak egyikét sem
+                - a tiltott szavak többes számát vagy rövidítését
+                - mutogatást vagy hangokat
+            Ha a mesélő megszegi valamelyik szabályt, az ellenőr megnyomja a „{skip}” gombot, és a szó passznak számít; ha a csapatnak már nincs passza, helyette az „{new_card}” gombot nyomja meg, ami egy pontba kerül.
+            Ha kitalálják a szót, az ellenőr megnyomja a „{correct}” gombot, és a csapat kap egy pontot.
+
+        4. A kör véget ér, amikor lejár az idő, vagy amint a csapat eléri a megbeszélt pontszámot. Ekkor a másik csapat következik, ugyanezekkel a szabályokkal.
+
+        5. A játék a 2. csapat egy körének végén dől el, ha valamelyik csapatnak megvan a megbeszélt pontszáma: még ha az 1. csapat ér is oda előbb, a 2. csapat mindig lejátssza a válaszkörét. A több pontot szerző csapat nyer; egyenlő pontszámnál az, amelyik kevesebb szót passzolt; ha a passzok száma is egyenlő, döntetlen. A képernyő tetején lévő pontszám a két csapat közös pontszáma, és nem dönti el a játékot: minden kitalált szó 1000 pontot ér, mínusz 20-at a kör minden eltelt másodpercéért, így a gyors találatok érnek a legtöbbet, a nagyon lassúak pedig pontot vonnak le.
+
+        6. A tévedés helyrehozható: a „{undo}” gomb (Z billentyű) néhány másodpercig visszavonja a kör utolsó gombnyomását, és a szó a korábbi pontokkal együtt visszatér. Minden kör végén megjelenik a kör kártyáinak listája ellenőrzésre: nyomjatok egy kártyára vagy a számának billentyűjére, hogy kitaláltra vagy ki nem találtra állítsátok, aztán menjetek tovább. A listán az a szó is szerepel, amely az idő lejártakor a képernyőn volt, így az utolsó pillanatban kitalált szó is számíthat. Ez a kör végi ellenőrzés eleinte be van kapcsolva; a körök közötti képernyő kapcsolója (R billentyű) kikapcsolja vagy újra bekapcsolja, és a játék megjegyzi a választást.
         """);
 
-    public string francesPictonary { get; } = Rules("""
-        {mode_pictionary} : Les joueurs d’une équipe doivent deviner les mots que dessinent leurs coéquipiers. L’équipe qui a le plus de points à la fin gagne.
+    public string rus { get; } = Rules("""
+        {mode_hushword}: Командная игра, в которой игроки угадывают слова, которые объясняет их товарищ по команде, — без запретных слов и без жестов. Когда одна из команд набирает условленное число очков, побеждает команда, у которой очков больше.
 
-        Règles :
+        Правила:
 
-        1. Formez deux équipes d’au moins deux joueurs ; chaque équipe a sa propre couleur.
+        1. Разделитесь на две команды, в каждой не меньше двух игроков; у каждой команды свой цвет. Первой играет Команда 1.
 
-        2. Un joueur de chaque équipe dessine le mot affiché par le jeu, et la première équipe qui le devine marque un point avec son bouton.
+        2. Команда, чей сейчас ход, выбирает объясняющего: он старается, чтобы товарищи угадали как можно больше слов, пока не вышло время. Если слово слишком трудное, его можно пропустить кнопкой «{skip}», но у каждой команды есть только столько пропусков, сколько задано для игры; когда они кончатся, кнопка станет серой. «{new_card}» в любой момент даёт другое слово ценой одного очка, так что очки команды могут уйти в минус.
 
-        3. La partie s’arrête dès qu’une équipe atteint le nombre de points fixé, ou quand le temps est écoulé. L’équipe qui a le plus de points gagne ; à points égaux, c’est une égalité.
+        3. Другая команда выбирает наблюдателя: он следит за словами на экране и проверяет, чтобы объясняющий не использовал:
+                - ни одного из запретных слов
+                - ни их множественного числа, ни сокращений
+                - ни жестов, ни звуков
+            Если объясняющий нарушил правило, наблюдатель нажимает «{skip}», и слово считается пропущенным; если пропусков у команды не осталось, он нажимает «{new_card}», а это стоит очко.
+            Когда слово угадано, наблюдатель нажимает «{correct}», и команда получает очко.
+
+        4. Ход заканчивается, когда выходит время или как только команда набирает условленное число очков. Затем ходит другая команда по тем же правилам.
+
+        5. Игра решается в конце хода Команды 2, если у какой-то команды уже есть условленное число очков: даже если Команда 1 дошла до него первой, Команда 2 всегда играет свой ответный ход. Побеждает команда, у которой больше очков; при равенстве очков — та, что пропустила меньше слов; если и пропусков поровну, это ничья. Счёт наверху экрана общий для обеих команд и не решает исход игры: каждое угаданное слово добавляет 1000 минус 20 за каждую прошедшую секунду хода, так что быстрые ответы ценятся больше всего, а очень медленные отнимают очки.
+
+        6. Ошибку можно исправить: кнопкой «{undo}» (клавиша Z) в течение нескольких секунд можно отменить последнее нажатие в ходе, и слово вернётся вместе с прежними очками. В конце каждого хода его карточки показываются списком для проверки: нажмите на карточку или на клавишу с её номером, чтобы переключить её между угаданной и неугаданной, а потом продолжайте. В списке есть и слово, которое было на экране, когда вышло время, так что ответ в последнюю секунду тоже может быть засчитан. Эта проверка хода сначала включена; переключатель на экране между ходами (клавиша R) выключает её или снова включает, и игра запоминает выбор.
         """);
 
-    public string alemanPictonary { get; } = Rules("""
-        {mode_pictionary}: Die Spieler eines Teams erraten die Begriffe, die ihre Mitspieler zeichnen. Das Team mit den meisten Punkten am Ende gewinnt.
+    public string holandes { get; } = Rules("""
+        {mode_hushword}: Een teamspel waarin de spelers de woorden raden die een teamgenoot omschrijft, zonder verboden woorden en zonder gebaren. Zodra een team het afgesproken aantal punten haalt, wint het team met de meeste punten.
 
-        Regeln:
+        Regels:
 
-        1. Bildet zwei Teams mit jeweils mindestens zwei Spielern; jedes Team bekommt eine eigene Farbe.
+        1. Vorm twee teams van minstens twee spelers; elk team krijgt een eigen kleur. Team 1 begint.
 
-        2. Aus jedem Team zeichnet ein Spieler den Begriff, den das Spiel anzeigt, und das Team, das ihn zuerst errät, bekommt mit seinem Button einen Punkt.
+        2. Het team dat aan de beurt is, kiest een verteller, die zijn teamgenoten zo veel mogelijk woorden laat raden voordat de tijd om is. Is een woord te moeilijk, dan kan hij het overslaan met de knop “{skip}”, maar elk team mag maar zo vaak passen als voor het spel is ingesteld; daarna wordt de knop grijs. “{new_card}” geeft op elk moment een ander woord, maar kost een punt, zodat de punten van een team onder nul kunnen zakken.
 
-        3. Das Spiel endet, sobald ein Team die vereinbarte Punktzahl erreicht oder die Zeit abläuft. Es gewinnt das Team mit mehr Punkten; bei Punktgleichheit ist es ein Unentschieden.
+        3. Het andere team kiest een controleur, die de woorden op het scherm meeleest en erop let dat de verteller niets hiervan gebruikt:
+                - de verboden woorden
+                - meervouden of afkortingen van die woorden
+                - gebaren of geluiden
+            Breekt de verteller een regel, dan drukt de controleur op “{skip}” en telt het woord als gepast; mag het team niet meer passen, dan drukt hij in plaats daarvan op “{new_card}”, wat een punt kost.
+            Wordt het woord geraden, dan drukt de controleur op “{correct}” en krijgt het team een punt.
+
+        4. Een beurt eindigt als de tijd om is of zodra het team het afgesproken aantal punten haalt. Dan is het andere team aan de beurt, met dezelfde regels.
+
+        5. Het spel wordt beslist aan het eind van een beurt van Team 2, als een team dan het afgesproken aantal punten heeft: ook als Team 1 er als eerste is, speelt Team 2 altijd nog zijn antwoordbeurt. Het team met de meeste punten wint; bij gelijke punten wint het team dat minder woorden heeft gepast; is ook dat gelijk, dan is het gelijkspel. De score bovenaan is van beide teams samen en beslist het spel niet: elk geraden woord levert 1000 op, min 20 voor elke seconde die de beurt al loopt, dus snelle antwoorden tellen het zwaarst en heel trage kosten punten.
+
+        6. Een vergissing is te herstellen: “{undo}” (toets Z) maakt een paar seconden lang de laatste druk op een knop in de beurt ongedaan, en het woord komt terug met de punten van daarvoor. Aan het eind van elke beurt staan de kaarten van die beurt in een lijst ter controle: druk op een kaart of op de toets met haar nummer om haar tussen geraden en niet geraden te wisselen, en ga dan verder. Ook het woord dat op het scherm stond toen de tijd om was, staat erbij, zodat een antwoord op de valreep nog kan tellen. Deze beurtcontrole staat in het begin aan; de schakelaar op het scherm tussen de beurten (toets R) zet haar uit of weer aan, en het spel onthoudt die keuze.
         """);
 
-    public string portuguesePictonary { get; } = Rules("""
-        {mode_pictionary}: Os jogadores de uma equipa tentam adivinhar as palavras que os colegas desenham. Ganha a equipa com mais pontos no fim.
+    public string txec { get; } = Rules("""
+        {mode_hushword}: Týmová hra, ve které hráči hádají slova, jež popisuje jejich spoluhráč – bez zakázaných slov a bez gest. Jakmile některý tým dosáhne domluveného počtu bodů, vyhrává tým, který má bodů víc.
 
-        Regras:
+        Pravidla:
 
-        1. Formem duas equipas com pelo menos dois jogadores cada; cada equipa tem a sua cor.
+        1. Rozdělte se na dva týmy, každý aspoň se dvěma hráči; každý tým má svou barvu. Začíná Tým 1.
 
-        2. Um jogador de cada equipa desenha a palavra que o jogo mostra, e a equipa que a adivinhar primeiro ganha um ponto com o seu botão.
+        2. Tým, který je na tahu, vybere popisujícího, který se snaží, aby spoluhráči uhodli co nejvíc slov, než vyprší čas. Když je slovo moc těžké, může ho přeskočit tlačítkem „{skip}“, ale každý tým má jen tolik přeskočení, kolik je pro hru nastaveno; když dojdou, tlačítko zešedne. „{new_card}“ dá kdykoli jiné slovo za cenu jednoho bodu, takže body týmu mohou klesnout pod nulu.
 
-        3. O jogo acaba assim que uma equipa chega aos pontos combinados ou quando o tempo acaba. Ganha a equipa com mais pontos; com os mesmos pontos, é um empate.
+        3. Druhý tým vybere hlídače, který sleduje slova na obrazovce a dává pozor, aby popisující nepoužil:
+                - žádné ze zakázaných slov
+                - ani jejich množné číslo či zkratky
+                - ani gesta či zvuky
+            Když popisující poruší pravidlo, hlídač stiskne „{skip}“ a slovo se počítá jako přeskočené; pokud tým už žádná přeskočení nemá, stiskne místo toho „{new_card}“, což stojí bod.
+            Když tým slovo uhodne, hlídač stiskne „{correct}“ a tým získá bod.
+
+        4. Tah končí, když vyprší čas, nebo jakmile tým dosáhne domluveného počtu bodů. Pak je na tahu druhý tým, se stejnými pravidly.
+
+        5. O hře se rozhoduje na konci tahu Týmu 2, pokud některý tým má domluvený počet bodů: i když ho Tým 1 dosáhne první, Tým 2 vždy odehraje svůj odvetný tah. Vyhrává tým s více body; při rovnosti bodů ten, který přeskočil méně slov; mají-li i stejný počet přeskočení, je to remíza. Skóre nahoře je společné pro oba týmy a o hře nerozhoduje: každé uhodnuté slovo přidá 1000 minus 20 za každou sekundu, která z tahu už uběhla, takže rychlé odpovědi mají největší cenu a velmi pomalé body ubírají.
+
+        6. Omyl se dá napravit: „{undo}“ (klávesa Z) po několik sekund zruší poslední stisk v tahu a slovo se vrátí i s body, jak byly předtím. Na konci každého tahu se jeho karty ukážou v seznamu ke kontrole: stiskněte kartu nebo klávesu s jejím číslem a přepněte ji mezi uhodnutou a neuhodnutou, pak pokračujte. Je v něm i slovo, které bylo na obrazovce, když vypršel čas, takže se může započítat i odpověď v poslední vteřině. Tato kontrola tahu je na začátku zapnutá; přepínač na obrazovce mezi tahy (klávesa R) ji vypne nebo znovu zapne a hra si volbu zapamatuje.
         """);
 
-    public string italiaPictonary { get; } = Rules("""
-        {mode_pictionary}: I giocatori di una squadra devono indovinare le parole disegnate dai compagni. Vince la squadra con più punti alla fine.
+    public string croata { get; } = Rules("""
+        {mode_hushword}: Timska igra u kojoj igrači pogađaju riječi koje opisuje suigrač, bez zabranjenih riječi i bez gesta. Kad neki tim dosegne dogovoreni broj bodova, pobjeđuje tim s više bodova.
 
-        Regole:
+        Pravila:
 
-        1. Formate due squadre di almeno due giocatori ciascuna; ogni squadra ha il proprio colore.
+        1. Podijelite se u dva tima s barem dva igrača; svaki tim ima svoju boju. Prvi igra Tim 1.
 
-        2. Un giocatore per squadra disegna la parola mostrata dal gioco, e la squadra che la indovina per prima segna un punto con il proprio pulsante.
+        2. Tim koji je na potezu bira onoga tko opisuje: on nastoji da suigrači pogode što više riječi prije nego što istekne vrijeme. Ako je riječ preteška, može je preskočiti gumbom „{skip}“, ali svaki tim ima samo onoliko preskakanja koliko je zadano za igru; kad ih nestane, gumb postaje siv. „{new_card}“ u bilo kojem trenutku daje drugu riječ po cijeni od jednog boda, pa bodovi tima mogu pasti ispod nule.
 
-        3. La partita finisce appena una squadra raggiunge i punti stabiliti, oppure quando scade il tempo. Vince la squadra con più punti; a parità di punti, è pareggio.
-        """);
+        3. Drugi tim bira nadzornika, koji prati riječi na zaslonu i pazi da onaj tko opisuje ne upotrijebi:
+                - nijednu od zabranjenih riječi
+                - ni množinu ni kratice tih riječi
+                - ni geste ni zvukove
+            Ako onaj tko opisuje prekrši pravilo, nadzornik pritisne „{skip}“ i riječ se računa kao preskočena; ako timu više nije ostalo preskakanja, umjesto toga pritisne „{new_card}“, što košta jedan bod.
+            Kad tim pogodi riječ, nadzornik pritisne „{correct}“ i tim dobiva bod.
 
-    public string grecPictonary { get; } = Rules("""
-        {mode_pictionary}: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τις λέξεις που ζωγραφίζουν οι συμπαίκτες τους. Νικά η ομάδα με τους περισσότερους πόντους στο τέλος.
+        4. Potez završava kad istekne vrijeme ili čim tim dosegne dogovoreni broj bodova. Tada je na potezu drugi tim, s istim pravilima.
 
-        Κανόνες:
+        5. Igra se odlučuje na kraju poteza Tima 2 ako neki tim ima dogovoreni broj bodova: čak i ako Tim 1 stigne do njega prvi, Tim 2 uvijek igra svoj uzvratni potez. Pobjeđuje tim s više bodova; uz jednake bodove pobjeđuje onaj koji je preskočio manje riječi; ako su i preskakanja jednaka, neriješeno je. Rezultat na vrhu zaslona zajednički je za oba tima i ne odlučuje igru: svaka pogođena riječ dodaje 1000 minus 20 za svaku sekundu koja je već prošla u potezu, pa brzi odgovori vrijede najviše, a vrlo spori oduzimaju bodove.
 
-        1. Χωριστείτε σε δύο ομάδες με τουλάχιστον δύο παίκτες η καθεμία. Κάθε ομάδα έχει το δικό της χρώμα.
-
-        2. Ένας παίκτης από κάθε ομάδα ζωγραφίζει τη λέξη που δείχνει το παιχνίδι, και η ομάδα που θα τη βρει πρώτη κερδίζει έναν πόντο με το δικό της κουμπί.
-
-        3. Το παιχνίδι τελειώνει μόλις μια ομάδα φτάσει τους συμφωνημένους πόντους ή όταν λήξει ο χρόνος. Νικά η ομάδα με τους περισσότερους πόντους· με ίσους πόντους, είναι ισοπαλία.
-        """);
-
-    public string polonesPictonary { get; } = Rules("""
-        {mode_pictionary}: Gracze z jednej drużyny odgadują słowa rysowane przez kolegów z drużyny. Wygrywa drużyna, która na koniec ma więcej punktów.
-
-        Zasady:
-
-        1. Podzielcie się na dwie drużyny, każda co najmniej dwuosobowa; każda drużyna ma swój kolor.
-
-        2. Jeden gracz z każdej drużyny rysuje słowo pokazane przez grę, a drużyna, która pierwsza je odgadnie, zdobywa punkt swoim przyciskiem.
-
-        3. Gra kończy się, gdy któraś drużyna zdobędzie ustaloną liczbę punktów albo gdy skończy się czas. Wygrywa drużyna z większą liczbą punktów; przy równej liczbie punktów jest remis.
-        """);
-
-    public string turcPictonary { get; } = Rules("""
-        {mode_pictionary}: Takımdaki oyuncular, takım arkadaşlarının çizdiği kelimeleri tahmin etmeye çalışır. Oyun sonunda daha çok puanı olan takım kazanır.
-
-        Kurallar:
-
-        1. En az ikişer kişilik iki takım kurun; her takımın kendine ait bir rengi olur.
-
-        2. Her takımdan bir oyuncu, oyunun gösterdiği kelimeyi çizer; kelimeyi ilk bilen takım kendi düğmesiyle bir puan alır.
-
-        3. Takımlardan biri belirlenen puana ulaştığında ya da süre dolduğunda oyun biter. Daha çok puanı olan takım kazanır; puanlar eşitse oyun berabere biter.
-        """);
-
-    public string englishCatch { get; } = Rules("""
-        {mode_catchphrase}: The players of a team try to guess the word a teammate is describing; as soon as they get it, the computer passes to the other team. The describer may also use gestures and sounds. A hidden clock is running: the team holding the computer when time runs out loses.
-
-        Rules:
-
-        1. Form two teams of at least two players each. Each team has its own point button and its own new-word button on the screen.
-
-        2. The first team picks a describer. When the team guesses the word, it presses its point button and passes the computer to the other team, which takes a new word with its own button and goes on in the same way.
-
-        3. The turns go back and forth like this. Points are only kept for fun: they do not decide the game.
-
-        4. The clock is hidden and always runs the same time (just under a minute), with a sound playing while it runs. When it runs out, the team holding the word, the one guessing at that moment, loses.
-        """);
-
-    public string españolCatch { get; } = Rules("""
-        {mode_catchphrase}: Los jugadores de un equipo tienen que adivinar la palabra que describe un compañero; en cuanto la aciertan, el ordenador pasa al otro equipo. Quien describe también puede usar gestos y sonidos. Hay un reloj oculto en marcha: pierde el equipo que tenga el ordenador cuando se acabe el tiempo.
-
-        Reglas:
-
-        1. Se forman dos equipos de al menos dos jugadores. Cada equipo tiene en la pantalla su propio botón de punto y su propio botón de palabra nueva.
-
-        2. El primer equipo elige quién describe. Cuando el equipo adivina la palabra, pulsa su botón de punto y pasa el ordenador al otro equipo, que pide una palabra nueva con su botón y sigue igual.
-
-        3. Así se van alternando los turnos. Los puntos son solo para divertirse: no deciden la partida.
-
-        4. El reloj está oculto y siempre dura lo mismo (algo menos de un minuto), con un sonido mientras corre. Cuando se acaba el tiempo, pierde el equipo que tiene la palabra, el que está adivinando en ese momento.
-        """);
-
-    public string francesCatch { get; } = Rules("""
-        {mode_catchphrase} : Les joueurs d’une équipe doivent deviner le mot que décrit un coéquipier. Dès qu’ils l’ont trouvé, l’ordinateur passe à l’autre équipe. Celui qui fait deviner peut aussi utiliser des gestes et des bruitages. Un chrono caché tourne : l’équipe qui a l’ordinateur quand le temps est écoulé a perdu.
-
-        Règles :
-
-        1. Formez deux équipes d’au moins deux joueurs. Chaque équipe a à l’écran son propre bouton de point et son propre bouton de nouveau mot.
-
-        2. La première équipe choisit un joueur qui fait deviner le mot. Quand l’équipe l’a trouvé, elle appuie sur son bouton de point et passe l’ordinateur à l’autre équipe, qui prend un nouveau mot avec son bouton et continue de la même façon.
-
-        3. Les tours s’enchaînent ainsi d’une équipe à l’autre. Les points ne servent qu’à s’amuser : ils ne décident pas de la partie.
-
-        4. Le chrono est caché et dure toujours le même temps (un peu moins d’une minute), avec un son pendant qu’il tourne. Quand le temps est écoulé, l’équipe qui a le mot, celle qui est en train de deviner, a perdu.
-        """);
-
-    public string alemanCatch { get; } = Rules("""
-        {mode_catchphrase}: Die Spieler eines Teams erraten den Begriff, den ein Mitspieler umschreibt. Sobald er erraten ist, geht der Computer an das andere Team. Der Erklärer darf dabei auch Gesten und Geräusche einsetzen. Eine versteckte Uhr läuft: Das Team, das den Computer hat, wenn die Zeit abläuft, verliert.
-
-        Regeln:
-
-        1. Bildet zwei Teams mit jeweils mindestens zwei Spielern. Jedes Team hat auf dem Bildschirm einen eigenen Punkte-Button und einen eigenen Button für einen neuen Begriff.
-
-        2. Das erste Team bestimmt einen Erklärer. Hat das Team den Begriff erraten, drückt es seinen Punkte-Button und gibt den Computer an das andere Team weiter, das sich mit seinem Button einen neuen Begriff holt und genauso weitermacht.
-
-        3. So geht es hin und her. Die Punkte zählen nur zum Spaß: Sie entscheiden das Spiel nicht.
-
-        4. Die Uhr ist versteckt und läuft immer gleich lang (knapp eine Minute), und solange sie läuft, ist ein Geräusch zu hören. Läuft die Zeit ab, verliert das Team, das den Begriff gerade hat und rät.
-        """);
-
-    public string portugueseCatch { get; } = Rules("""
-        {mode_catchphrase}: Os jogadores de uma equipa tentam adivinhar a palavra que um colega descreve; assim que acertam, o computador passa para a outra equipa. Quem descreve também pode usar gestos e sons. Há um relógio escondido a contar: perde a equipa que tiver o computador quando o tempo acabar.
-
-        Regras:
-
-        1. Formem duas equipas com pelo menos dois jogadores cada. Cada equipa tem no ecrã o seu botão de ponto e o seu botão de palavra nova.
-
-        2. A primeira equipa escolhe quem vai descrever. Quando a equipa adivinha a palavra, carrega no seu botão de ponto e passa o computador à outra equipa, que pede uma palavra nova com o seu botão e continua da mesma maneira.
-
-        3. Os turnos vão alternando assim entre as equipas. Os pontos são só para diversão: não decidem o jogo.
-
-        4. O relógio está escondido e dura sempre o mesmo tempo (pouco menos de um minuto), com um som enquanto corre. Quando o tempo acaba, perde a equipa que tem a palavra, a que está a adivinhar nesse momento.
-        """);
-
-    public string italiaCatch { get; } = Rules("""
-        {mode_catchphrase}: I giocatori di una squadra devono indovinare la parola descritta da un compagno; appena la indovinano, il computer passa all’altra squadra. Chi descrive può usare anche gesti e suoni. Un timer nascosto è in corsa: perde la squadra che ha il computer allo scadere del tempo.
-
-        Regole:
-
-        1. Formate due squadre di almeno due giocatori ciascuna. Sullo schermo ogni squadra ha il proprio pulsante per il punto e il proprio pulsante per una nuova parola.
-
-        2. La prima squadra sceglie chi descrive. Quando la squadra indovina la parola, preme il proprio pulsante del punto e passa il computer all’altra squadra, che prende una nuova parola con il proprio pulsante e continua allo stesso modo.
-
-        3. Si va avanti così, un turno per squadra. I punti servono solo per divertirsi: non decidono la partita.
-
-        4. Il timer è nascosto e dura sempre lo stesso tempo (poco meno di un minuto), con un suono mentre scorre. Allo scadere del tempo perde la squadra che ha la parola, cioè quella che sta indovinando in quel momento.
-        """);
-
-    public string grecCatch { get; } = Rules("""
-        {mode_catchphrase}: Οι παίκτες μιας ομάδας προσπαθούν να βρουν τη λέξη που περιγράφει ένας συμπαίκτης τους, και μόλις τη βρουν, ο υπολογιστής περνά στην άλλη ομάδα. Αυτός που περιγράφει μπορεί να χρησιμοποιεί και χειρονομίες και ήχους. Ένα κρυφό ρολόι μετράει: χάνει η ομάδα που κρατά τον υπολογιστή όταν τελειώσει ο χρόνος.
-
-        Κανόνες:
-
-        1. Χωριστείτε σε δύο ομάδες με τουλάχιστον δύο παίκτες η καθεμία. Κάθε ομάδα έχει στην οθόνη το δικό της κουμπί πόντου και το δικό της κουμπί για νέα λέξη.
-
-        2. Η πρώτη ομάδα διαλέγει έναν παίκτη να περιγράφει. Όταν η ομάδα βρει τη λέξη, πατά το κουμπί πόντου της και δίνει τον υπολογιστή στην άλλη ομάδα, η οποία παίρνει νέα λέξη με το κουμπί της και συνεχίζει με τον ίδιο τρόπο.
-
-        3. Έτσι οι ομάδες παίζουν εναλλάξ. Οι πόντοι μετράνε μόνο για πλάκα: δεν κρίνουν το παιχνίδι.
-
-        4. Το ρολόι είναι κρυφό και διαρκεί πάντα τον ίδιο χρόνο (λίγο λιγότερο από ένα λεπτό), με έναν ήχο όσο τρέχει. Όταν τελειώσει ο χρόνος, χάνει η ομάδα που έχει τη λέξη, δηλαδή αυτή που προσπαθεί να μαντέψει εκείνη τη στιγμή.
-        """);
-
-    public string polonesCatch { get; } = Rules("""
-        {mode_catchphrase}: Gracze z jednej drużyny odgadują słowo opisywane przez kolegę z drużyny, a gdy je odgadną, komputer przechodzi do drugiej drużyny. Opisujący może też używać gestów i dźwięków. Ukryty zegar odmierza czas: przegrywa drużyna, która ma komputer, gdy czas się skończy.
-
-        Zasady:
-
-        1. Podzielcie się na dwie drużyny, każda co najmniej dwuosobowa. Każda drużyna ma na ekranie własny przycisk punktu i własny przycisk nowego słowa.
-
-        2. Pierwsza drużyna wybiera opisującego. Gdy drużyna odgadnie słowo, naciska swój przycisk punktu i podaje komputer drugiej drużynie, która bierze nowe słowo swoim przyciskiem i gra dalej tak samo.
-
-        3. Tak drużyny grają na zmianę. Punkty liczą się tylko dla zabawy: nie rozstrzygają gry.
-
-        4. Zegar jest ukryty i zawsze odmierza ten sam czas (niecałą minutę), a przez cały ten czas słychać dźwięk. Gdy czas się skończy, przegrywa drużyna, która ma słowo, czyli ta, która właśnie zgaduje.
-        """);
-
-    public string turcCatch { get; } = Rules("""
-        {mode_catchphrase}: Takımdaki oyuncular, takım arkadaşlarından birinin anlattığı kelimeyi tahmin etmeye çalışır; kelimeyi bildikleri anda bilgisayar diğer takıma geçer. Anlatıcı el kol hareketleri ve sesler de kullanabilir. Gizli bir saat işler: süre bittiğinde bilgisayar hangi takımdaysa o takım kaybeder.
-
-        Kurallar:
-
-        1. En az ikişer kişilik iki takım kurun. Ekranda her takımın kendi puan düğmesi ve kendi yeni kelime düğmesi vardır.
-
-        2. İlk takım bir anlatıcı seçer. Takım kelimeyi bilince kendi puan düğmesine basar ve bilgisayarı diğer takıma verir; o takım kendi düğmesiyle yeni bir kelime alır ve aynı şekilde devam eder.
-
-        3. Takımlar bu şekilde sırayla oynar. Puanlar yalnızca eğlence içindir: oyunun sonucunu belirlemez.
-
-        4. Saat gizlidir ve her zaman aynı süre (bir dakikadan biraz az) işler; işlediği sürece bir ses duyulur. Süre bittiğinde kelime hangi takımdaysa, yani o anda tahmin eden takım kaybeder.
+        6. Pogreška se može ispraviti: „{undo}“ (tipka Z) nekoliko sekundi poništava zadnji pritisak u potezu, a riječ se vraća s bodovima kakvi su bili. Na kraju svakog poteza njegove se kartice prikažu na popisu za provjeru: pritisnite karticu ili tipku s njezinim brojem da je prebacite između pogođene i nepogođene, pa nastavite. Na popisu je i riječ koja je bila na zaslonu kad je isteklo vrijeme, pa se i odgovor u zadnjoj sekundi još može računati. Ta je provjera poteza na početku uključena; prekidač na zaslonu između poteza (tipka R) isključuje je ili ponovno uključuje, a igra pamti izbor.
         """);
 }

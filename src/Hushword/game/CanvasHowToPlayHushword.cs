@@ -33,7 +33,7 @@ public sealed partial class CanvasHowToPlayHushword : Component
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Tags();
 
-    /// <summary>The three rule texts of a language; languages without their own read the English ones.</summary>
+    /// <summary>The three rule texts of an interface language; an unknown code reads the English ones.</summary>
     public (string Hushword, string Pictionary, string Catchphrase) TextsFor(string language) => language switch
     {
         "es" => (español, españolPictonary, españolCatch),
@@ -44,6 +44,12 @@ public sealed partial class CanvasHowToPlayHushword : Component
         "gr" => (grec, grecPictonary, grecCatch),
         "pl" => (polones, polonesPictonary, polonesCatch),
         "tu" => (turques, turcPictonary, turcCatch),
+        "ca" => (catala, catalaPictonary, catalaCatch),
+        "hu" => (hongares, hongaresPictonary, hongaresCatch),
+        "ru" => (rus, rusPictonary, rusCatch),
+        "nl" => (holandes, holandesPictonary, holandesCatch),
+        "ch" => (txec, txecPictonary, txecCatch),
+        "cr" => (croata, croataPictonary, croataCatch),
         _ => (english, englishPictonary, englishCatch),
     };
 }

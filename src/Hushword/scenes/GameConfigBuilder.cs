@@ -23,7 +23,9 @@ public static class GameConfigBuilder
         var list = UiKit.Node(options.GameObject, "List");
         list.Transform.Stretch(30, 20, 30, 20);
         config.textPuntsVictoria = Row(list, "RowPoints", "points_to_win", 0, config.buttonClickPuntsVictoria).Value;
-        config.textTempsRonda = Row(list, "RowTime", "round_time", 1, config.buttonClickTempsRonda).Value;
+        var time = Row(list, "RowTime", "round_time", 1, config.buttonClickTempsRonda);
+        config.textTempsRonda = time.Value;
+        config.timeCaption = time.Row.Find("Label")!.GetComponent<TextScript>();
         var skips = Row(list, "RowSkips", "max_skips", 2, config.buttonClickMaxOmisions);
         config.textMaxOmisions = skips.Value;
         config.canvasMaxOmisions = skips.Row;

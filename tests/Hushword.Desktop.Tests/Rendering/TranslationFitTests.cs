@@ -35,10 +35,12 @@ public class TranslationFitTests
         GameContext.Install(host.Runtime);
         host.Prefs.SetString(Keys.Idioma, language);
         HushwordGame.Install(host.Runtime);
-        GamePref.saveGameMode(GamePref.MODE_HUSHWORD);
         var problems = new List<string>();
-        foreach (var scene in new[] { SceneManagerNorvo.MainScene, SceneManagerNorvo.GameConfig, SceneManagerNorvo.GameScene, SceneManagerNorvo.HowToPlay })
+        const int hushword = GamePref.MODE_HUSHWORD;
+        // The settings in Pictionary too: their time row has a caption of its own there.
+        foreach (var (scene, mode) in new[] { (SceneManagerNorvo.MainScene, hushword), (SceneManagerNorvo.GameConfig, hushword), (SceneManagerNorvo.GameScene, hushword), (SceneManagerNorvo.HowToPlay, hushword), (SceneManagerNorvo.GameConfig, GamePref.MODE_PICTONARY) })
         {
+            GamePref.saveGameMode(mode);
             host.LoadScene(scene);
             host.Frame();
             // Show every panel a screen has, so hidden ones are checked too.
@@ -53,7 +55,7 @@ public class TranslationFitTests
                 var r = text.Transform.WorldRect;
                 var box = new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
                 var block = TextLayout.Layout(TextRequest.Of(text, box, scale, text.BestFit), Fonts);
-                string where = $"{scene} {text.GameObject.Path}";
+                string where = $"{scene} (mode {mode}) {text.GameObject.Path}";
                 // Shrunk all the way to its smallest size, a text is too long for its place: it may not fit even there.
                 if (text.BestFit && text.MinFontSize < text.FontSize && block.FontSize <= MathF.Round(text.MinFontSize * scale)) problems.Add($"{where}: \"{text.Content}\" shrinks to its smallest size");
                 foreach (var line in block.Lines)
