@@ -85,10 +85,10 @@ public class CheckTests
     }
 
     [Fact]
-    public void A_deck_without_a_kind_column_is_a_note_and_a_wrong_header_a_fault()
+    public void A_deck_without_a_kind_column_or_with_a_wrong_header_is_a_fault()
     {
         var noKinds = DeckTool.Deck.Findings(DeckCheck.Header + "\nHund\tKatze\tbellen\tLeine\tKnochen\tPfote\n", "de");
-        Assert.Equal([(FindingKind.KindsMissing, false)], noKinds.Select(f => (f.Kind, f.Blocks)));
+        Assert.Equal([(FindingKind.KindsMissing, true)], noKinds.Select(f => (f.Kind, f.Blocks)));
         var wrong = DeckTool.Deck.Findings(DeckCheck.Header + "\tKind\nHund\ta\tb\tc\td\te\tanimal\n", "de");
         Assert.Contains(wrong, f => f.Line == 1 && f.Kind == FindingKind.Format);
     }

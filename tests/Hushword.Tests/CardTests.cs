@@ -292,7 +292,7 @@ public class DeckTests
         string source = File.ReadAllText(Deck.SourcePath(TestGame.Root, code));
         // Shared stems and near-duplicates are for the deck's reviewers; the faults that are certain must be gone.
         Assert.DoesNotContain(Deck.Findings(source, code), f => f.Blocks);
-        Assert.True(Idioma.SplitLines(source).Count - 1 >= 500, $"{code}: fewer than 500 cards");
+        Assert.True(Idioma.SplitLines(source).Count - 1 >= 550, $"{code}: fewer than 550 cards");
 
         string list = "Hushword - " + code.ToUpperInvariant();
         string? shipped = GameContext.Current.Resources.LoadText(list);

@@ -116,7 +116,8 @@ public sealed class Balance
         {
             string Cell(double share, bool missed) => b.HasKinds ? Percent(share) + Mark(missed) : "kinds missing";
             string kindRun = b.HasKinds ? $"{b.KindRun.Length} {b.KindRun.What} at line {Number(b.KindRun.Line)}{Mark(b.KindInRuns)}" : "kinds missing";
-            string linked = $"{b.LinkedRun.Length} at line {Number(b.LinkedRun.Line)} ({b.LinkedRun.What}){Mark(b.ThemeInRuns)}";
+            // A run of one is no run: no card shares a word with the one before it.
+            string linked = b.LinkedRun.Length < 2 ? "none" : $"{b.LinkedRun.Length} at line {Number(b.LinkedRun.Line)} ({b.LinkedRun.What}){Mark(b.ThemeInRuns)}";
             text.AppendLine($"| {code} | {Number(b.Cards)}{Mark(b.TooSmall)} | {Cell(b.Easy, b.TooFewEasy)} | {Cell(b.ProperNouns, b.TooManyProper)} | {Cell(b.Idioms, b.TooManyIdioms)} | {kindRun} | {linked} |");
         }
         text.AppendLine();

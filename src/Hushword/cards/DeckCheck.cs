@@ -28,11 +28,11 @@ public static class DeckCheck
         bool withKinds = lines.Count > 0 && lines[0] == HeaderWithKinds;
         if (lines.Count > 0 && lines[0] == Header)
         {
-            found.Add(new(1, FindingKind.KindsMissing, "the deck has no kind column yet"));
+            found.Add(new(1, FindingKind.KindsMissing, "the deck has no kind column: every shipped card needs its kind"));
         }
         else if (!withKinds)
         {
-            found.Add(new(1, FindingKind.Format, $"the header must be \"{Show(HeaderWithKinds)}\" (or \"{Show(Header)}\" while the deck has no kinds)", "deck_bad_header"));
+            found.Add(new(1, FindingKind.Format, $"the header must be \"{Show(HeaderWithKinds)}\" ", "deck_bad_header"));
         }
         var rows = lines.Skip(1).Select((line, i) => new DeckRow(i + 2, line.Split('\t')));
         if (withKinds) rows = [.. rows.Where(row => CheckKind(row, found)).Select(row => row with { Fields = [.. row.Fields.Take(6)] })];
@@ -254,7 +254,7 @@ public sealed record Finding(int Line, FindingKind Kind, string Text, string Tag
     /// for a reviewer to judge: a stem can be shared by chance, and two cards that differ only in
     /// accents may each be kept with a word made clearer.
     /// </summary>
-    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.DuplicateInCapitals or FindingKind.WordForbidden or FindingKind.CardKind;
+    public bool Blocks => Kind is FindingKind.Format or FindingKind.Duplicate or FindingKind.DuplicateInCapitals or FindingKind.WordForbidden or FindingKind.CardKind or FindingKind.KindsMissing;
 
     public override string ToString() => $"line {Line}: {Text}";
 }
