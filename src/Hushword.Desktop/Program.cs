@@ -64,6 +64,8 @@ public static class Program
             return CantStartExitCode;
         }
         using var log = new DesktopLog(Path.Combine(dataFolder, GameWorld.LogFile), Console.Error);
+        options = options with { TimeScale = CommandLine.TimeScale(Environment.GetEnvironmentVariable, out string? refusedScale) };
+        if (refusedScale != null) log.Write(LogLevel.Warning, refusedScale);
         using var signals = new QuitSignals();
         return Run(options, log, dataFolder, sinceStart, signals);
     }

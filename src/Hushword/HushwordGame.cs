@@ -8,6 +8,10 @@ public static class HushwordGame
     /// <summary>The scene a normal start opens.</summary>
     public const string StartScene = SceneManagerNorvo.MainScene;
 
+    /// <summary>What the log says, before the dialog's name, when a dialog comes up or goes away.</summary>
+    public const string DialogOpen = "Dialog open: ";
+    public const string DialogClosed = "Dialog closed: ";
+
     /// <summary>Installs the game's context (if the host hasn't) and registers its scenes, templates and sounds.</summary>
     public static void Install(Runtime runtime)
     {
@@ -15,6 +19,7 @@ public static class HushwordGame
         if (runtime.Game is not GameContext) GameContext.Install(runtime);
         // The log tells where the player is, for people reading it and for tests that play the window.
         runtime.SceneLoaded += name => Logs.info("Scene " + name + " loaded");
+        runtime.Events.ModalChanged += (scope, open) => Logs.info((open ? DialogOpen : DialogClosed) + scope.GameObject.Name);
         RegisterScenes(runtime.Scenes);
         runtime.Templates.Register(Util.ToastTemplate, ToastTemplate.Build);
         runtime.Templates.Register(DailyCoinsManager.Template, CoinKit.DailyToast);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushword.Engine;
 
 namespace Hushword.Desktop.Hosting;
 
@@ -30,6 +31,13 @@ internal sealed record LaunchOptions
 
     /// <summary>A group's own cards for this run: a text file, one card a line.</summary>
     public string? Deck { get; init; }
+
+    /// <summary>
+    /// How fast the game's clock runs against the real one: 1 for players. The window tests run the
+    /// game faster (<see cref="CommandLine.TimeScaleVariable"/>) so a round's timers cost them seconds,
+    /// not minutes; it is no flag, so players are never offered it.
+    /// </summary>
+    public double TimeScale { get; init; } = 1;
 }
 
 /// <summary>The outcome of parsing: options, or a message for the user and the exit code to leave with.</summary>
@@ -73,6 +81,27 @@ internal static class CommandLine
     /// <summary>The usage text followed by the scenes --scene can open.</summary>
     public static string Help(IEnumerable<string> scenes) =>
         Usage + Environment.NewLine + Environment.NewLine + "Scenes: " + string.Join(", ", scenes);
+
+    /// <summary>The environment variable the window tests speed the game's clock with.</summary>
+    public const string TimeScaleVariable = "HUSHWORD_TIME_SCALE";
+
+    /// <summary>The most the clock may be sped up: more than this and a frame holds seconds of a turn.</summary>
+    public const double MaxTimeScale = 32;
+
+    /// <summary>
+    /// The time scale the environment asks for; 1 when it asks for none, or for something that is not
+    /// a number from above 0 to <see cref="MaxTimeScale"/> (then <paramref name="refused"/> says what).
+    /// </summary>
+    public static double TimeScale(Func<string, string?> environment, out string? refused)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        refused = null;
+        string? text = environment(TimeScaleVariable);
+        if (string.IsNullOrEmpty(text)) return 1;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double scale) && scale > 0 && scale <= MaxTimeScale) return scale;
+        refused = $"{TimeScaleVariable}={LogText.Escape(text)} is not a time scale from above 0 to {MaxTimeScale}; the clock runs at 1.";
+        return 1;
+    }
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {

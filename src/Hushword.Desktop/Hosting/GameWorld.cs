@@ -112,7 +112,7 @@ internal sealed class GameWorld : IDisposable
             TextMetrics = new TextMetrics(fonts, fonts.CanShow),
             // The player's own login name is the name a first sign-in suggests.
             GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
-            Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds),
+            Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds * options.TimeScale),
             Pictures = new DesktopPictureFolder(Environment.GetEnvironmentVariable),
         };
         var runtime = new Runtime(new RuntimeOptions
@@ -125,6 +125,8 @@ internal sealed class GameWorld : IDisposable
             ScreenHeight = height,
             ContinueAfterErrors = true,
         });
+        runtime.Clock.Speed = options.TimeScale;
+        if (options.TimeScale != 1) log.Write(LogLevel.Info, FormattableString.Invariant($"The game's clock runs {options.TimeScale}x for tests."));
         var drawList = new DrawList(fonts);
         // The sound device opens beside the rest; a missing one is logged, once.
         audio.OpenInBackground();

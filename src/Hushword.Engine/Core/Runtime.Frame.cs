@@ -67,7 +67,8 @@ public sealed partial class Runtime
 
     private void RunFixedSteps()
     {
-        int steps = Clock.TakeFixedSteps(MaxFixedStepsPerFrame);
+        // A sped-up clock (tests) takes proportionally more steps a frame, so its fixed steps keep up too.
+        int steps = Clock.TakeFixedSteps((int)Math.Ceiling(MaxFixedStepsPerFrame * Clock.Speed));
         for (int s = 0; s < steps; s++)
         {
             Clock.BeginFixedStep();

@@ -18,6 +18,7 @@ public sealed class GameClock
 
     private double fixedAccumulator;
     private float timeScale = 1f;
+    private double speed = 1;
     private bool inFixedStep;
 
     /// <summary>Scaled game time since the start, in seconds.</summary>
@@ -36,6 +37,12 @@ public sealed class GameClock
     /// <summary>Unscaled seconds since the start.</summary>
     public double RealTime { get; private set; }
 
+    /// <summary>
+    /// Seconds of the host's own clock since the start, never sped up: how long a player holds a
+    /// press or a key is timed by this, since a hand keeps its pace when the game runs faster.
+    /// </summary>
+    public double HandTime { get; private set; }
+
     /// <summary>Game time of the fixed step being run, or of the last one.</summary>
     public double FixedTime { get; private set; }
 
@@ -51,13 +58,26 @@ public sealed class GameClock
         set => timeScale = value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    internal void Advance(double realDelta)
+    /// <summary>
+    /// How many seconds of the game's time, scaled and unscaled alike, pass for each second of the
+    /// host's: 1 for players; tests run the whole game faster (every timer, wait, settle time and
+    /// clock of a round keeps its proportions), while <see cref="HandTime"/> keeps the host's pace.
+    /// </summary>
+    public double Speed
     {
-        if (!(realDelta >= 0) || double.IsInfinity(realDelta)) realDelta = 0;
+        get => speed;
+        set => speed = value > 0 && double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    internal void Advance(double hostDelta)
+    {
+        if (!(hostDelta >= 0) || double.IsInfinity(hostDelta)) hostDelta = 0;
         FrameCount++;
+        HandTime += hostDelta;
+        double realDelta = hostDelta * speed;
         RealTime += realDelta;
         UnscaledDeltaTime = (float)realDelta;
-        ScaledDelta = Math.Min(realDelta, MaxFrameDelta) * timeScale;
+        ScaledDelta = Math.Min(realDelta, MaxFrameDelta * speed) * timeScale;
         TimeAsDouble += ScaledDelta;
         fixedAccumulator += ScaledDelta;
     }

@@ -131,6 +131,9 @@ public sealed partial class EventSystem
         Focused = all[((i + direction) % all.Count + all.Count) % all.Count];
     }
 
+    /// <summary>A modal scope opened (true) or closed (false): a dialog came up or went away.</summary>
+    public event Action<ModalScope, bool>? ModalChanged;
+
     internal void OpenModal(ModalScope scope)
     {
         modals.RemoveAll(m => m.Scope == scope);
@@ -138,6 +141,7 @@ public sealed partial class EventSystem
         FocusFirstIn(scope);
         // Whatever the pointer rests on outside stops looking hovered.
         if (hovered != null && !hovered.IsWithin(scope.GameObject)) SetHovered(null, runtime.Input.PointerPosition);
+        ModalChanged?.Invoke(scope, true);
     }
 
     internal void CloseModal(ModalScope scope)
@@ -146,6 +150,7 @@ public sealed partial class EventSystem
         if (at < 0) return;
         var entry = modals[at];
         modals.RemoveAt(at);
+        ModalChanged?.Invoke(scope, false);
         focusPending = false;
         if (Focused != null && !Focused.GameObject.IsWithin(scope.GameObject) && InsideTop(Focused.GameObject)) return;
         var back = entry.RestoreFocus;

@@ -64,7 +64,7 @@ public sealed partial class EventSystem(Runtime runtime)
         Hover(pixel);
         var hit = HitReachable(pixel);
         var target = hit == null ? null : PressTargetOf(hit.GameObject);
-        presses[id] = new Press { Target = target, Since = runtime.Clock.RealTime, Position = pixel };
+        presses[id] = new Press { Target = target, Since = runtime.Clock.HandTime, Position = pixel };
         if (target != null) Send<IPointerDownHandler>(target, pixel, id, static (h, e) => h.OnPointerDown(e));
         var top = TopModal;
         if (top != null && (hit == null || hit == top.Backdrop)) top.RaisePressedOutside();
@@ -118,7 +118,7 @@ public sealed partial class EventSystem(Runtime runtime)
         foreach (var (id, press) in presses)
         {
             if (press.LongFired || press.Target == null || !IsReachable(press.Target)) continue;
-            if (runtime.Clock.RealTime - press.Since < LongPressSeconds) continue;
+            if (runtime.Clock.HandTime - press.Since < LongPressSeconds) continue;
             press.LongFired = HandlerObject<ILongPressHandler>(press.Target) == press.Target;
             if (press.LongFired) Send<ILongPressHandler>(press.Target, press.Position, id, static (h, e) => h.OnLongPress(e));
         }

@@ -9,8 +9,13 @@ public sealed class AnswerGate
 {
     private float shownFor;
     private bool hasCard;
+    private bool settledTold;
 
     public AnswerGate(float settleSeconds) => SettleSeconds = Math.Max(0f, settleSeconds);
+
+    // Said once a card, for people and tests following a round in the log: a card is up, and an answer now counts.
+    public const string CardOnScreen = "Card on screen";
+    public const string CardSettled = "Card settled";
 
     /// <summary>How long a card stays on screen before an answer counts for it.</summary>
     public float SettleSeconds { get; }
@@ -30,6 +35,8 @@ public sealed class AnswerGate
         hasCard = true;
         shownFor = 0;
         IsTaken = false;
+        settledTold = false;
+        Logs.info(CardOnScreen);
     }
 
     /// <summary>No card is in play (between turns).</summary>
@@ -43,6 +50,9 @@ public sealed class AnswerGate
     public void Tick(float seconds)
     {
         if (hasCard && seconds > 0) shownFor += seconds;
+        if (!IsSettled || settledTold) return;
+        settledTold = true;
+        Logs.info(CardSettled);
     }
 
     /// <summary>Claims the card's one answer; false when it is not settled yet or already answered.</summary>

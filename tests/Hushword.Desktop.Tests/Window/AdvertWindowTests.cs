@@ -3,15 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The house adverts in a real window: the banner, an interstitial on a return to the main screen, and a rewarded video.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class AdvertWindowTests : IDisposable
+public sealed class AdvertWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-adverts-");
-
-    public AdvertWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public AdvertWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "adverts")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720)]

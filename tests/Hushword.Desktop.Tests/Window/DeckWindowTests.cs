@@ -4,17 +4,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>A group's own cards in a real window: the cards dialog lists a damaged file's lines, and the round plays the file.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class DeckWindowTests : IDisposable
+public sealed class DeckWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-decks-");
-
-    public DeckWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public DeckWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "decks")
+    {
+    }
 
     /// <summary>A file as a group writes it: a header, cards of five forbidden words and of fewer, and a few mistakes.</summary>
     private static readonly string[] Party =
@@ -72,10 +67,10 @@ public sealed class DeckWindowTests : IDisposable
         Assert.Contains(game.Lines, l => l.Contains("Deck party.txt line 5 skipped: \"lighthouse\" is already the card of line 2", StringComparison.Ordinal));
 
         // Closed by Esc, the round plays the file: at hard, one of its two cards of five forbidden words.
-        player.Key("Escape");
+        player.Then(() => player.Key("Escape"), HushwordGame.DialogClosed);
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
         player.Then(() => player.Key("space"), "of deck party.txt");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Shot("4-round-with-an-own-card");
         Assert.Contains(game.Lines, l => l.Contains("Card 1 of deck party.txt", StringComparison.Ordinal) || l.Contains("Card 2 of deck party.txt", StringComparison.Ordinal));
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Hushword.Desktop.Hosting;
 using Hushword.Engine;
 
 namespace Hushword.Desktop.Tests.Window;
@@ -25,8 +26,19 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>
+    /// How much faster than real time the tests run the game's clock: every timer of a round, the
+    /// lead-ins, settle times, toasts and advert timings keep their proportions, so a test waits seconds
+    /// where a player waits minutes. A test about real time itself sets <see cref="RealTime"/>.
+    /// </summary>
+    public const string FastClock = "8";
+
+    /// <summary>The environment entry of a test that times the game against the real clock.</summary>
+    public static KeyValuePair<string, string> RealTime => new(CommandLine.TimeScaleVariable, "1");
+
+    /// <summary>
     /// Starts the game with --debug, since the tests follow the game's own log lines (an answer, a
-    /// turn's end); <paramref name="environment"/> adds variables (DISPLAY, ALSOFT_CONF).
+    /// turn's end); <paramref name="environment"/> adds variables (DISPLAY, ALSOFT_CONF), and the
+    /// clock runs <see cref="FastClock"/> times as fast unless it names a time scale of its own.
     /// </summary>
     public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) =>
         StartWith(debug: true, environment, args);
@@ -45,14 +57,11 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(RepoPaths.GameDll);
         if (debug) start.ArgumentList.Add("--debug");
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment[CommandLine.TimeScaleVariable] = FastClock;
         foreach (var (name, value) in environment) start.Environment[name] = value;
         return new GameProcess(Process.Start(start)!);
     }
 
-    /// <summary>
-    /// Leaves a profile of a player who signed in on an earlier launch in <paramref name="dataDir"/>,
-    /// so the main screen signs in by itself instead of asking for a name over the screen under test.
-    /// </summary>
     /// <summary>
     /// A data folder of a group that has played before: first-run settings written, English chosen,
     /// signed in, plus whatever <paramref name="more"/> sets.
@@ -98,6 +107,15 @@ internal sealed class GameProcess : IDisposable
     }
 
     public int Count(string fragment) => Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>Whether the game has said that the card it put on screen last may be answered.</summary>
+    public bool LastCardSettled()
+    {
+        var lines = Lines;
+        int shown = Array.FindLastIndex(lines, l => l.Contains(AnswerGate.CardOnScreen, StringComparison.Ordinal));
+        int settled = Array.FindLastIndex(lines, l => l.Contains(AnswerGate.CardSettled, StringComparison.Ordinal));
+        return shown >= 0 && settled > shown;
+    }
 
     /// <summary>Waits until the game has logged <paramref name="times"/> lines containing the fragment.</summary>
     public void WaitForLine(string fragment, int times = 1, int seconds = 20)

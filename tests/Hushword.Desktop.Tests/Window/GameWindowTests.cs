@@ -1,20 +1,15 @@
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window, played from outside with the mouse and the keyboard.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class GameWindowTests : IDisposable
+public sealed class GameWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-game-");
-
-    public GameWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
+    public GameWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "game")
+    {
+    }
 
     /// <summary>Screenshots of every screen are kept here for people to look at.</summary>
     private static string ShotFolder(string size) => Path.Combine(RepoPaths.Root, "TestResults", "screens", size);
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
 
     [SkippableTheory]
     [InlineData(1280, 720, false)]
@@ -56,7 +51,7 @@ public sealed class GameWindowTests : IDisposable
         void Answer(Action press)
         {
             Then(press, CardDrawn);
-            Thread.Sleep(WindowPlayer.Settle);
+            player.Settled();
         }
 
         Shot("1-main");
@@ -80,7 +75,7 @@ public sealed class GameWindowTests : IDisposable
         Answer(() => Key("Down"));
         Shot("5b-undo-offered");
         Then(() => Key("z"), "Answer undone: NewCard");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         for (int i = 0; i < 3; i++) Answer(() => Key("Right"));
         Then(() => Key("Right"), "Turn review: team 1, 6 cards");
         Assert.Equal(5, game.Count("correctAnswer True"));

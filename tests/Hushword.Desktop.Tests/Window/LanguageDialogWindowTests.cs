@@ -3,15 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The language changed to Greek and back in a real window, by real clicks on the flag and the dialog.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class LanguageDialogWindowTests : IDisposable
+public sealed class LanguageDialogWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-lang-");
-
-    public LanguageDialogWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public LanguageDialogWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "lang")
+    {
+    }
 
     private const string Flag = "CanvasMain/ButtonLanguage";
     private const string Grid = "CanvasMain/DialogChangeLanguage/Body/ImageBackground/GridLayout";

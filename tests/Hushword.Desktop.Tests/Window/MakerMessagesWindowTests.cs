@@ -9,15 +9,12 @@ namespace Hushword.Desktop.Tests.Window;
 /// The maker's messages in a real window: each kind of announcement served from 127.0.0.1, seen on
 /// the main screen and answered with its first button, then the rate-us prompt of a returning group.
 /// </summary>
-[Collection(XvfbCollection.Name)]
-public sealed class MakerMessagesWindowTests : IDisposable
+public sealed class MakerMessagesWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-messages-");
-
-    public MakerMessagesWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public MakerMessagesWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "messages")
+    {
+    }
 
     private const string Dialog = "DialogN: Dialog Created";
 

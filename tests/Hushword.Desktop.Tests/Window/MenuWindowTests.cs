@@ -3,15 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The main screen's menu and the about dialog in a real window, opened and closed by real clicks.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class MenuWindowTests : IDisposable
+public sealed class MenuWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-menu-");
-
-    public MenuWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public MenuWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "menu")
+    {
+    }
 
     private const string MenuButton = "CanvasMain/Menu/ButtonMenu";
     private const string Entries = "CanvasMain/Menu/VerticalLayout";

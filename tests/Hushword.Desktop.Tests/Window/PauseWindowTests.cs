@@ -3,17 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The pause and the kept game in a real window: another window taking the focus pauses the turn, and a killed game comes back.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class PauseWindowTests : IDisposable
+public sealed class PauseWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-pause-");
-
-    public PauseWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public PauseWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "pause")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -45,9 +40,9 @@ public sealed class PauseWindowTests : IDisposable
             player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
             player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
             player.Then(() => player.Key("space"), "Correct : ");
-            Thread.Sleep(WindowPlayer.Settle + 500);
+            player.Settled();
             player.Then(() => player.Key("Right"), "correctAnswer True");
-            Thread.Sleep(WindowPlayer.Settle);
+            player.Settled();
 
             // Another window to the front: the turn stops by itself, and stays stopped when the window is back.
             player.Then(player.LookAway, "Game paused (focus)");
@@ -57,7 +52,7 @@ public sealed class PauseWindowTests : IDisposable
             player.Shot("2-rules-over-the-pause");
             player.Then(() => player.Key("Escape"), "Rules closed");
             player.Then(() => player.Key("p"), "Game resumed");
-            Thread.Sleep(WindowPlayer.Settle);
+            player.Settled();
             player.Then(() => player.Key("Right"), "correctAnswer True");
             // Killed in the middle of the turn: nothing is saved on the way out.
         }
@@ -71,7 +66,7 @@ public sealed class PauseWindowTests : IDisposable
             Assert.Equal(1, game.Count("Kept game resumed: team 1 Playing"));
             player.Shot("4-resumed-paused");
             player.Then(() => player.Key("p"), "Game resumed");
-            Thread.Sleep(WindowPlayer.Settle + 500);
+            player.Settled();
             player.Then(() => player.Key("Right"), "correctAnswer True");
             player.Layout.Load(SceneManagerNorvo.GameScene);
             player.Then(() => player.Click("CanvasGame/Scoreboard/ButtonPause"), "Game paused (button)");

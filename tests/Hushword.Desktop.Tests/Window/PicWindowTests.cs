@@ -1,18 +1,13 @@
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>Pictionary and Catchphrase in a real window, played from outside with the mouse and the keyboard.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class PicWindowTests : IDisposable
+public sealed class PicWindowTests : WindowTest
 {
     private const string Round = "CanvasGamePic/PanelGame/";
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-pic-");
-
-    public PicWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public PicWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "pic")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -46,7 +41,7 @@ public sealed class PicWindowTests : IDisposable
         player.Then(() => player.Click("CanvasMain/Modes/ButtonPictionary"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         player.Shot("2-pictionary-settings");
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Shot("3-pictionary-round");
         layout.Load(SceneManagerNorvo.GameScenePic, GamePref.MODE_PICTONARY);
         player.Point(() => player.Click(Round + "ButtonTeam1"), 1);
@@ -67,7 +62,7 @@ public sealed class PicWindowTests : IDisposable
         // the pause panel opened and closed, then the hidden clock runs out.
         player.Then(() => player.Key("Escape"), WindowPlayer.Loaded(SceneManagerNorvo.MainScene));
         player.Then(() => player.Key("c"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Shot("6-catchphrase-round");
         layout.Load(SceneManagerNorvo.GameScenePic, GamePref.MODE_CATCHPHRASE);
         player.Point(() => player.Click(Round + "ButtonTeam2"), 2);

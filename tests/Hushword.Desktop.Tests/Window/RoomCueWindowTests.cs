@@ -6,17 +6,12 @@ namespace Hushword.Desktop.Tests.Window;
 /// A turn on a screen the room watches, in a real window: the covered word held up by a key, the
 /// settings' sound and screen dialog, M in the round, the red last seconds and the flash at time up.
 /// </summary>
-[Collection(XvfbCollection.Name)]
-public sealed class RoomCueWindowTests : IDisposable
+public sealed class RoomCueWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-room-");
-
-    public RoomCueWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public RoomCueWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "room")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720, true)]
@@ -49,14 +44,12 @@ public sealed class RoomCueWindowTests : IDisposable
 
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         player.Shot("1-settings");
-        player.Key("s");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Then(() => player.Key("s"), HushwordGame.DialogOpen);
         player.Shot("2-sound-and-screen");
-        player.Key("Escape");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Then(() => player.Key("Escape"), HushwordGame.DialogClosed);
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
         player.Then(() => player.Key("space"), "Word covered");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Shot("3-covered-card");
 
         // ↑ held shows the word; let go, it is covered again.
@@ -73,7 +66,6 @@ public sealed class RoomCueWindowTests : IDisposable
         player.Then(() => player.Key("m"), sound ? "Sound on" : "Sound muted");
 
         game.WaitForLine("Last ten seconds", seconds: 60);
-        Thread.Sleep(1500);
         player.Shot("6-red-clock");
         game.WaitForLine("Time-up flash", seconds: 30);
         player.Shot("7-time-up-flash");

@@ -4,15 +4,12 @@ using Hushword.Engine.Testing;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The rules in a small window, read the way a player does: wheel, keys and a drag move them.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class RulesScrollWindowTests : IDisposable
+public sealed class RulesScrollWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-rules-");
-
-    public RulesScrollWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public RulesScrollWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "rules")
+    {
+    }
 
     [SkippableFact]
     public void Wheel_keys_and_a_drag_scroll_the_rules_and_the_thumb_follows()

@@ -3,15 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The first launch's name dialog in a real window: the keyboard's text input reaches its field.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class SignInWindowTests : IDisposable
+public sealed class SignInWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-signin-");
-
-    public SignInWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public SignInWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "signin")
+    {
+    }
 
     [SkippableFact]
     public void A_name_typed_on_the_first_launch_signs_the_player_in_and_is_kept_in_the_profile()

@@ -6,17 +6,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>How the real game ends and starts when the world around it is hostile: signals, a second copy, sizes no display has.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class SignalAndLockTests : IDisposable
+public sealed class SignalAndLockTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-signals-");
-
-    public SignalAndLockTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
+    public SignalAndLockTests(XvfbFixture xvfb)
+        : base(xvfb, "signals")
+    {
+    }
 
     /// <summary>The display, and no sound device to wait for.</summary>
     private Dictionary<string, string> Env => new() { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = SilentSound() };

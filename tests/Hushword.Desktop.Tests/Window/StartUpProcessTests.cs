@@ -6,15 +6,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>What a real launch leaves behind: the start-up's settings, a quiet log as shipped, and a game that survives a full disk.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class StartUpProcessTests : IDisposable
+public sealed class StartUpProcessTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-startup-");
-
-    public StartUpProcessTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    public void Dispose() => dir.Delete(true);
+    public StartUpProcessTests(XvfbFixture xvfb)
+        : base(xvfb, "startup")
+    {
+    }
 
     private Dictionary<string, string> Env()
     {

@@ -3,17 +3,12 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>Teams named on the settings screen, told apart on the scoreboard, and a shared picture of the result, in a real window.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class TeamsWindowTests : IDisposable
+public sealed class TeamsWindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-teams-");
-
-    public TeamsWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public TeamsWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "teams")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -63,26 +58,25 @@ public sealed class TeamsWindowTests : IDisposable
 
         player.Then(() => player.Click(teams + "ButtonColor2Holder/ButtonColor2"), "color2 : 3F51B5");
         player.Shot("3-palette");
-        player.Key("Escape");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Then(() => player.Key("Escape"), HushwordGame.DialogClosed);
 
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
         player.Shot("4-next-up-lions");
         // Team 1 scores once and runs out of time; team 2 scores twice and wins.
-        player.Key("space");
-        Thread.Sleep(WindowPlayer.Settle + 600);
+        player.Then(() => player.Key("space"), "Card on screen");
+        player.Settled();
         player.Then(() => player.Key("Right"), "correctAnswer True");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Shot("5-turn-lions");
         // The turn's cards come up for review; Enter passes the turn on.
         game.WaitForLine("Turn review: team 1", seconds: 60);
         player.Then(() => player.Key("Return"), "Turn over; team 2 is next");
         player.Shot("6-next-up-tigers");
-        player.Key("space");
-        Thread.Sleep(WindowPlayer.Settle + 600);
+        player.Then(() => player.Key("space"), "Card on screen");
+        player.Settled();
         player.Shot("7-turn-tigers");
         player.Then(() => player.Key("Right"), "correctAnswer True");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Then(() => player.Key("Right"), "Turn review: team 2");
         player.Then(() => player.Key("Return"), "equipWin 2");
         game.WaitForLine("Advert closable");

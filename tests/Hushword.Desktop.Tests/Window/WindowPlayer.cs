@@ -42,9 +42,6 @@ internal sealed class WindowPlayer
     /// <summary>How long a key or button is held: longer than a frame, even a slow one (polled input misses shorter presses).</summary>
     public const int Hold = 120;
 
-    /// <summary>A drawn word ignores presses for a moment, so a press meant for the last word can't count twice.</summary>
-    public const int Settle = 350;
-
     /// <summary>A frame or two of the software renderer, for what was just logged to be on screen.</summary>
     private const int Frame = 150;
 
@@ -80,7 +77,21 @@ internal sealed class WindowPlayer
     public void Point(Action press, int team)
     {
         Then(press, "point team " + team);
-        Thread.Sleep(Settle);
+        Settled();
+    }
+
+    /// <summary>
+    /// Waits until the card on screen may be answered: a drawn card ignores presses for a moment, so a
+    /// press meant for the last card can't count twice, and the game logs when that moment is over.
+    /// </summary>
+    public void Settled(int seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!game.LastCardSettled())
+        {
+            if (game.HasExited || DateTime.UtcNow > until) throw new TimeoutException("The card on screen never settled. The game logged:\n" + string.Join('\n', game.Lines));
+            Thread.Sleep(10);
+        }
     }
 
     /// <summary>Keeps a screenshot of what is on screen a frame from now, under <paramref name="name"/>.</summary>

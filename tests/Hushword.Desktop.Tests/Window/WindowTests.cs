@@ -5,15 +5,13 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>The real window under Xvfb: what it shows, what it hears from outside, what it plays and what it remembers.</summary>
-[Collection(XvfbCollection.Name)]
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : WindowTest
 {
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-window-");
+    public WindowTests(XvfbFixture xvfb)
+        : base(xvfb, "window")
+    {
+    }
 
-    public WindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
-
-    private string DataDir => Path.Combine(dir.FullName, "data");
     private string Wav => Path.Combine(dir.FullName, "sound.wav");
 
     /// <summary>DISPLAY for the game, and OpenAL told to play into a WAV file (or into a backend that doesn't exist).</summary>
@@ -154,5 +152,4 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, game.Count("DesktopCheck: started"));
     }
 
-    public void Dispose() => dir.Delete(true);
 }
