@@ -47,13 +47,21 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess StartWith(bool debug, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        // The game starts with the closing signals at their defaults, as a player's launcher starts it:
+        // a test run started in the background inherits SIGINT ignored, which the game rightly honours.
+        // env resets them and execs the game in its own place, so the process is still the game's.
+        var start = new ProcessStartInfo(DefaultSignals ? "env" : dotnet)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
         };
+        if (DefaultSignals)
+        {
+            start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(RepoPaths.GameDll);
         if (debug) start.ArgumentList.Add("--debug");
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -79,6 +87,24 @@ internal sealed class GameProcess : IDisposable
     public static void ReturningPlayer(string dataDir) =>
         new LocalGameServices(Path.Combine(dataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
             .Authenticate(static (_, answer) => answer("Sam"), static _ => { });
+
+    /// <summary>Whether this machine's env can reset signal dispositions (GNU coreutils 8.31 and later).</summary>
+    private static bool DefaultSignals { get; } = CanDefaultSignals();
+
+    private static bool CanDefaultSignals()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            using var env = Process.Start(new ProcessStartInfo("env") { ArgumentList = { "--default-signal=INT", "true" }, UseShellExecute = false, RedirectStandardError = true })!;
+            env.WaitForExit();
+            return env.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     public int Id => process.Id;
 
