@@ -47,7 +47,7 @@ public sealed class RulesScrollWindowTests : WindowTest
         XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
         var (x, y) = XDoTool.Position(xvfb.Display!, window);
         var center = viewport.Center;
-        XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{x + (int)center.X}", $"{y + (int)center.Y}");
+        XDoTool.MoveTo(xvfb.Display!, x + (int)center.X, y + (int)center.Y);
 
         int shots = 0;
         Picture Shot()
@@ -107,7 +107,7 @@ public sealed class RulesScrollWindowTests : WindowTest
         XDoTool.Run(xvfb.Display!, "mousedown", "1");
         for (int step = 1; step <= 5; step++)
         {
-            XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{x + (int)center.X}", $"{y + (int)center.Y - step * 30}");
+            XDoTool.MoveTo(xvfb.Display!, x + (int)center.X, y + (int)center.Y - step * 30);
             Thread.Sleep(60);
         }
         XDoTool.Run(xvfb.Display!, "mouseup", "1");

@@ -50,7 +50,7 @@ internal sealed class WindowPlayer
     /// <summary>Clicks a point of the window, in its pixels.</summary>
     public void Click(Vector2 p)
     {
-        XDoTool.Run(display, "mousemove", "--sync", $"{origin.X + (int)p.X}", $"{origin.Y + (int)p.Y}");
+        XDoTool.MoveTo(display, origin.X + (int)p.X, origin.Y + (int)p.Y);
         XDoTool.Run(display, "mousedown", "1");
         Thread.Sleep(Hold);
         XDoTool.Run(display, "mouseup", "1");

@@ -39,7 +39,7 @@ public sealed class WindowTests : WindowTest
         string png = Path.Combine(dir.FullName, "check.png");
         // The pointer away from where the window opens, so the button shows its normal colour, not its hover one.
         bool pointerAway = Desktop.Services.EspeakSpeech.FindOnPath("xdotool") != null;
-        if (pointerAway) XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{XvfbFixture.ScreenWidth - 5}", $"{XvfbFixture.ScreenHeight - 5}");
+        if (pointerAway) XDoTool.MoveTo(xvfb.Display!, XvfbFixture.ScreenWidth - 5, XvfbFixture.ScreenHeight - 5);
         using var game = Screenshot(png, more: ["--size", "1280x720"]);
         var shot = new Picture(png);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
@@ -85,7 +85,7 @@ public sealed class WindowTests : WindowTest
         XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
         var (x, y) = XDoTool.Position(xvfb.Display!, window);
         var button = DesktopCheckScene.ButtonRect;
-        XDoTool.Run(xvfb.Display!, "mousemove", "--sync", $"{x + (int)button.Center.X}", $"{y + (int)button.Center.Y}");
+        XDoTool.MoveTo(xvfb.Display!, x + (int)button.Center.X, y + (int)button.Center.Y);
 
         // Held across frames, as a player clicks.
         XDoTool.Run(xvfb.Display!, "mousedown", "1");

@@ -23,6 +23,21 @@ internal static class XDoTool
         return stdout.Result;
     }
 
+    /// <summary>
+    /// Moves the pointer to a point of the screen and waits until it is there. Not asked to move when it
+    /// already is: xdotool then waits for a move that never comes, for fifteen seconds.
+    /// </summary>
+    public static void MoveTo(string display, int x, int y)
+    {
+        var at = Run(display, "getmouselocation", "--shell")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('='))
+            .Where(p => p.Length == 2)
+            .ToDictionary(p => p[0].Trim(), p => p[1].Trim());
+        if (at.GetValueOrDefault("X") == x.ToString(CultureInfo.InvariantCulture) && at.GetValueOrDefault("Y") == y.ToString(CultureInfo.InvariantCulture)) return;
+        Run(display, "mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The id of the window titled exactly <paramref name="title"/>.</summary>
     public static string FindWindow(string display, string title) =>
         Run(display, "search", "--sync", "--name", $"^{title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
