@@ -304,6 +304,36 @@ public class NavigationTests
         Assert.Same(made, Speaker.mInstance);
     }
 
+    /// <summary>Records, each frame, the game its statics reach and that game's language and singleton.</summary>
+    private sealed class Probe : Component
+    {
+        public List<(Runtime Runtime, string Language, Speaker Speaker)> Seen { get; } = [];
+
+        protected override void Update() => Seen.Add((GameContext.Current.Runtime, Idioma.getIdioma(), Speaker.mInstance));
+    }
+
+    [Fact]
+    public void Two_games_in_one_process_each_reach_their_own_context_and_singletons()
+    {
+        var english = TestGame.Start(language: "en");
+        var french = TestGame.Start(language: "fr");
+        var inEnglish = english.Runtime.CreateObject("P").AddComponent<Probe>();
+        var inFrench = french.Runtime.CreateObject("P").AddComponent<Probe>();
+        // Frames taken in turns: inside each, the statics reach the game whose frame it is.
+        for (int i = 0; i < 2; i++)
+        {
+            english.Frame();
+            french.Frame();
+        }
+        Assert.All(inEnglish.Seen, s => Assert.Equal((english.Runtime, "en"), (s.Runtime, s.Language)));
+        Assert.All(inFrench.Seen, s => Assert.Equal((french.Runtime, "fr"), (s.Runtime, s.Language)));
+        Assert.Same(inEnglish.Seen[0].Speaker, inEnglish.Seen[1].Speaker);
+        Assert.NotSame(inEnglish.Seen[0].Speaker, inFrench.Seen[0].Speaker);
+        Assert.Same(english.Runtime, inEnglish.Seen[0].Speaker.Runtime);
+        // Between frames, the game this test started last.
+        Assert.Equal("fr", Idioma.getIdioma());
+    }
+
     [Fact]
     public void A_press_trigger_opens_its_scene_on_release()
     {
