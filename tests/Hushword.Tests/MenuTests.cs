@@ -155,19 +155,20 @@ public class MenuTests
         host.PressKey(Key.M);
         host.Advance(0.5);
         host.Press(Entries + "/ButtonShare");
-        Assert.Contains("play.google.com/store/apps/details?id=com.norvo.hushword", host.Device.Clipboard.Text);
+        // The build names no desktop page, and the desktop release is in no phone store: the text goes alone.
+        Assert.Equal(Util.ShareText(), host.Device.Clipboard.Text);
         Assert.True(menu.isOpen);
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
     }
 
     [Theory]
-    [InlineData("ButtonRate", "https://play.google.com/store/apps/details?id=com.norvo.hushword")]
-    [InlineData("ButtonMyAPPs", "https://play.google.com/store/apps/developer?id=Norvo+Games")]
+    [InlineData("ButtonRate", "https://games.example.org/desktop/com.norvo.hushword")]
+    [InlineData("ButtonMyAPPs", "https://games.example.org/desktop/")]
     [InlineData("ButtonSendMail", "mailto:bugs@example.org?subject=Game%20bugs")]
     public void The_link_entries_open_their_addresses(string entry, string address)
     {
-        // The build ships no support address (an empty one hides the entry): this one names one.
-        var host = MainScreen(settings: s => s with { SupportMail = "bugs@example.org" });
+        // The build ships no support address and no desktop pages (empty ones hide their entries): these name them.
+        var host = MainScreen(settings: Linked);
         host.Press(Menu + "/ButtonMenu");
         host.Advance(0.5);
         host.Press(Entries + "/" + entry);
@@ -193,16 +194,43 @@ public class MenuTests
         Assert.StartsWith("itms-apps://apps.apple.com/app/id", Assert.Single(host.Device.Urls.Opened));
     }
 
-    [Fact]
-    public void Entries_whose_address_is_empty_are_left_out()
+    private static AppSettings Linked(AppSettings s) => s with
     {
-        var host = MainScreen(settings: s => s with { SupportMail = "", AndroidStoreHost = "" });
+        SupportMail = "bugs@example.org",
+        DesktopGamePage = "https://games.example.org/desktop/{package}",
+        DesktopMoreGames = "https://games.example.org/desktop/",
+    };
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, true)]
+    [InlineData(PlatformKind.Android, false)]
+    public void Entries_whose_address_is_empty_are_left_out(PlatformKind platform, bool shareStays)
+    {
+        // As shipped on the desktop: no support address, no desktop pages; on a phone, no store host.
+        var host = MainScreen(platform, s => s with { SupportMail = "", AndroidStoreHost = "" });
         var menu = Dropdown(host);
-        Assert.Null(menu.ButtonShare);
+        Assert.Equal(shareStays, menu.ButtonShare != null);
         Assert.Null(menu.ButtonRate);
         Assert.Null(menu.ButtonSendMail);
         Assert.Null(menu.ButtonMyAPPs);
         Assert.NotNull(menu.ButtonAbout);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_speech_switch_is_there_only_when_the_computer_can_speak(bool canSpeak)
+    {
+        var host = TestGame.Start();
+        host.Device.Speech.IsAvailable = canSpeak;
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame();
+        Assert.Equal(canSpeak, host.Exists(Entries + "/ButtonSpeech"));
+        host.Press(Menu + "/ButtonMenu");
+        host.Advance(1);
+        // The panel still comes down with its last entry in the window.
+        var last = host.Object(Entries + (canSpeak ? "/ButtonSpeech" : "/ButtonLanguage")).Transform.WorldRect;
+        Assert.True(last.Bottom < host.Object("CanvasMain").Transform.WorldRect.Bottom, $"the last entry ends at {last.Bottom}");
     }
 
     [Fact]

@@ -44,12 +44,12 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Sharing_the_result_on_the_desktop_copies_the_text_with_the_link_and_says_so()
+    public void Sharing_the_result_on_the_desktop_copies_the_text_and_says_so()
     {
         var flow = Finish(1, 5);
         flow.Host.Press("CanvasFinish/Actions/ButtonShare");
-        string expected = Idioma.getText("compartir_punts").Replace("#appname", "Hushword", StringComparison.Ordinal)
-            + " https://play.google.com/store/apps/details?id=com.norvo.hushword";
+        // As shipped there is no desktop page to link, and the desktop release is in no phone store.
+        string expected = Idioma.getText("compartir_punts").Replace("#appname", "Hushword", StringComparison.Ordinal);
         Assert.Equal(expected, flow.Host.Device.Clipboard.Text);
         Assert.Equal(Idioma.getText("copied_share"), flow.Host.Text("CanvasToast/Toast/TextToast"));
         flow.Host.Advance(Util.ShareToastSeconds + 0.5);
@@ -207,13 +207,18 @@ public class SharingTests
     }
 
     [Fact]
-    public void A_build_without_a_support_address_or_maker_page_opens_nothing()
+    public void A_build_without_a_support_address_or_maker_pages_opens_nothing()
     {
         var host = TestGame.Start();
         Assert.Equal("", GameContext.Current.Settings.SupportMail);
         Util.SendEmail();
         new Util().goToNorvoWeb();
+        // The desktop's own pages are shipped empty: rating and the maker's games lead nowhere.
+        Util.goToRateApp();
+        Util.goToRateApp("com.other");
+        Util.goToMyAPPs();
         Assert.Empty(host.Device.Urls.Opened);
+        Assert.Equal("", Util.gamePage("com.other") + Util.myAppsPage());
     }
 
     public static TheoryData<PlatformKind, string, string, string> StoreLinks => new()
@@ -221,7 +226,7 @@ public class SharingTests
         { PlatformKind.Android, "com.other", "market://details?id=com.other", "market://search?q=pub:Norvo+Games" },
         { PlatformKind.IPhone, "com.other", "itms-apps://apps.apple.com/app/idcom.other", "https://apps.example.org/developer/norvo" },
         { PlatformKind.IPhone, "com.norvo.hushword", "itms-apps://apps.apple.com/app/id1478201936", "https://apps.example.org/developer/norvo" },
-        { PlatformKind.Desktop, "com.other", "https://play.google.com/store/apps/details?id=com.other", "https://play.google.com/store/apps/developer?id=Norvo+Games" },
+        { PlatformKind.Desktop, "com.other&x=/y", "https://games.example.org/desktop/com.other%26x%3D%2Fy", "https://games.example.org/more" },
         { PlatformKind.Other, "com.other", "market://search?q=Norvo Games", "market://search?q=Norvo Games" },
     };
 
@@ -229,7 +234,12 @@ public class SharingTests
     [MemberData(nameof(StoreLinks))]
     public void Store_links_follow_the_platform(PlatformKind kind, string package, string rate, string myApps)
     {
-        var host = TestGame.Start(platform: kind, settings: s => s with { AppStoreDeveloperPage = "https://apps.example.org/developer/norvo" });
+        var host = TestGame.Start(platform: kind, settings: s => s with
+        {
+            AppStoreDeveloperPage = "https://apps.example.org/developer/norvo",
+            DesktopGamePage = "https://games.example.org/desktop/{package}",
+            DesktopMoreGames = "https://games.example.org/more",
+        });
         Util.goToRateApp(package);
         Util.goToMyAPPs();
         Assert.Equal([rate, myApps], host.Device.Urls.Opened);

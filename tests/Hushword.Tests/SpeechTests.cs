@@ -16,16 +16,21 @@ public class SpeechTests
     }
 
     [Theory]
-    [InlineData("ca", "es-ES")]
     [InlineData("es", "es-ES")]
-    [InlineData("pl", "en-GB")]
+    [InlineData("ca", "ca-ES")]
     [InlineData("en", "en-GB")]
-    [InlineData("gr", "en-GB")]
-    [InlineData("pt", "pt-PT")]
-    [InlineData("hu", "hu-HU")]
     [InlineData("fr", "fr-FR")]
+    [InlineData("pt", "pt-PT")]
     [InlineData("it", "it-IT")]
     [InlineData("de", "de-DE")]
+    [InlineData("hu", "hu-HU")]
+    [InlineData("ru", "ru-RU")]
+    [InlineData("nl", "nl-NL")]
+    [InlineData("ch", "cs-CZ")]
+    [InlineData("cr", "hr-HR")]
+    [InlineData("gr", "el-GR")]
+    [InlineData("pl", "pl-PL")]
+    [InlineData("tu", "tr-TR")]
     public void The_interface_language_picks_the_voice(string language, string locale)
     {
         var host = TestGame.Start(language);

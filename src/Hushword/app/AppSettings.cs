@@ -24,6 +24,16 @@ public sealed record AppSettings
     public string AppStoreDeveloperPage { get; init; } = "";
     public string MakerSocialPage { get; init; } = "";
     public string MakerWebsite { get; init; } = "";
+
+    /// <summary>
+    /// Where the maker's desktop games are published, "{package}" standing for a game's identifier:
+    /// the desktop's rate link, an announcement's download and the share's link. Empty: the desktop has
+    /// no such page, and the entries and buttons that would open one are hidden.
+    /// </summary>
+    public string DesktopGamePage { get; init; } = "";
+
+    /// <summary>The maker's page of desktop games ("More games"); empty hides the entry.</summary>
+    public string DesktopMoreGames { get; init; } = "";
     public CipherSettings CardCipher { get; init; } = new();
 
     /// <summary>How long a drawn card is on screen before an answer, skip or new card counts for it.</summary>

@@ -42,15 +42,27 @@ public sealed class TextToSpeechNorvo : Singleton<TextToSpeechNorvo>
     /// <summary>The voice locale of the stored interface language.</summary>
     public static string getIdioma() => VoiceLocale(Idioma.getIdioma());
 
-    /// <summary>Catalan is read with the Spanish voice; the languages without a voice of their own with British English.</summary>
+    /// <summary>
+    /// Each language's own voice (every one of them has one in espeak-ng); English, and a code the
+    /// game does not know, with British English. A language read by another's voice spells letters
+    /// it cannot say, Cyrillic and Greek one by one.
+    /// </summary>
     public static string VoiceLocale(string idioma) => idioma switch
     {
-        Idioma.SPANISH or Idioma.CATALAN => "es-ES",
+        Idioma.SPANISH => "es-ES",
+        Idioma.CATALAN => "ca-ES",
         Idioma.ITALIAN => "it-IT",
         Idioma.HUNGARY => "hu-HU",
         Idioma.FRENCH => "fr-FR",
         Idioma.GERMAN => "de-DE",
         Idioma.PORTUGUESE => "pt-PT",
+        Idioma.RUSSIAN => "ru-RU",
+        Idioma.DUTCH => "nl-NL",
+        Idioma.CHECH => "cs-CZ",
+        Idioma.CROATIA => "hr-HR",
+        Idioma.GRECIA => "el-GR",
+        Idioma.POLAND => "pl-PL",
+        Idioma.TURC => "tr-TR",
         _ => "en-GB",
     };
 

@@ -25,27 +25,34 @@ public static class MenuBuilder
         ArgumentNullException.ThrowIfNull(canvas);
         var rt = canvas.Runtime;
         var settings = GameContext.Current.Settings;
-        bool iPhone = Platform.isIPhone();
-        string storeHost = iPhone ? settings.AppStoreHost : settings.AndroidStoreHost;
-        string appsPage = iPhone ? settings.AppStoreDeveloperPage : settings.AndroidStoreHost;
+        bool desktop = Platform.isDesktop();
+        string storeHost = Platform.isIPhone() ? settings.AppStoreHost : settings.AndroidStoreHost;
+        // The desktop copies a share to the clipboard, with or without a page to link.
+        bool share = desktop || storeHost.Length > 0;
+        bool rate = desktop ? Util.gamePage(GameContext.Current.Services.App.Identifier).Length > 0 : storeHost.Length > 0;
+        bool apps = desktop || Platform.isIPhone() ? Util.myAppsPage().Length > 0 : storeHost.Length > 0;
 
         var menu = UiKit.Node(canvas, "Menu");
         var panel = UiKit.Panel(menu, "VerticalLayout", Theme.PanelRaised);
         var entries = new List<(string Name, string Tag, bool Shown)>
         {
-            ("ButtonShare", "share", storeHost.Length > 0),
-            ("ButtonRate", "rate_now", storeHost.Length > 0),
+            ("ButtonShare", "share", share),
+            ("ButtonRate", "rate_now", rate),
             ("ButtonSendMail", "send_bug", settings.SupportMail.Length > 0),
-            ("ButtonMyAPPs", "my_apps", appsPage.Length > 0),
+            ("ButtonMyAPPs", "my_apps", apps),
             ("ButtonAbout", "about", true),
             ("ButtonLanguage", "choose_language", true),
         };
         var buttons = entries.Where(e => e.Shown)
             .Select(e => UiKit.CaptionButton(panel.GameObject, e.Name, e.Tag, Theme.Neutral, Theme.Text, 30, static () => { }))
             .ToList();
-        var speech = UiKit.CaptionButton(panel.GameObject, "ButtonSpeech", SpeechSwitch.TagOff, Theme.Neutral, Theme.Text, 30, static () => { });
-        speech.GameObject.AddComponent<SpeechSwitch>();
-        buttons.Add(speech);
+        // A switch for a voice the computer cannot give would do nothing.
+        if (rt.Services.Speech.IsAvailable)
+        {
+            var speech = UiKit.CaptionButton(panel.GameObject, "ButtonSpeech", SpeechSwitch.TagOff, Theme.Neutral, Theme.Text, 30, static () => { });
+            speech.GameObject.AddComponent<SpeechSwitch>();
+            buttons.Add(speech);
+        }
 
         float height = Pad * 2 + buttons.Count * EntryHeight + (buttons.Count - 1) * Gap + Under;
         // Anchored to the top right by its bottom edge, so a local y of 55 tucks it above the window.

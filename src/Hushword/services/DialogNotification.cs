@@ -126,6 +126,13 @@ public sealed partial class DialogNotification : Component
             showLog("Dialog No Created MESSAGE_TYPE == PUBLICITY && package.Equals(IphoneId.getIphoneId(" + own + "))");
             return;
         }
+        bool downloadable = Util.gamePage(package).Length > 0;
+        if (MESSAGE_TYPE == PUBLICITY && !downloadable)
+        {
+            // A game offered with nowhere to get it from is no offer.
+            showLog("Dialog No Created no page for " + package);
+            return;
+        }
         if (Util.isAppIsntalled(package))
         {
             showLog("Dialog No Created isAppIsntalled");
@@ -167,7 +174,7 @@ public sealed partial class DialogNotification : Component
             SetPlain(messageText, missatge);
         }
 
-        var (actionTag, secondTag, declineTag) = Labels(MESSAGE_TYPE);
+        var (actionTag, secondTag, declineTag) = Labels(MESSAGE_TYPE, downloadable);
         Label(action, actionTag);
         Label(second, secondTag);
         Label(decline, declineTag);
@@ -189,15 +196,23 @@ public sealed partial class DialogNotification : Component
         if (Announcement.IsImageName(namePhoto) && getURLBase() is { } baseUrl) StartCoroutine(coDownloadImage(baseUrl + URL_IMAGE + getImageName()));
     }
 
-    /// <summary>The translation tags of the action, second and decline buttons; null hides a button.</summary>
-    internal static (string Action, string? Second, string? Decline) Labels(int type) => type switch
+    /// <summary>
+    /// The translation tags of the action, second and decline buttons; null hides a button. With no
+    /// page to download from, the download button goes, and a message left with no button gets an OK.
+    /// </summary>
+    internal static (string? Action, string? Second, string? Decline) Labels(int type, bool downloadable = true)
     {
-        CRITICAL_UPDATE => (BOTO_DESCARGAR, null, null),
-        UPDATE => (BOTO_DESCARGAR, BOTO_CANCELAR, null),
-        PUBLICITY => (BOTO_DESCARGAR, BOTO_DESPRES, BOTO_NO_GRACIES),
-        INTERNAL_MESSAGE => (BOTO_OK, null, null),
-        _ => (BOTO_OK, BOTO_CANCELAR, null),
-    };
+        (string? Action, string? Second, string? Decline) labels = type switch
+        {
+            CRITICAL_UPDATE => (BOTO_DESCARGAR, null, null),
+            UPDATE => (BOTO_DESCARGAR, BOTO_CANCELAR, null),
+            PUBLICITY => (BOTO_DESCARGAR, BOTO_DESPRES, BOTO_NO_GRACIES),
+            INTERNAL_MESSAGE => (BOTO_OK, null, null),
+            _ => (BOTO_OK, BOTO_CANCELAR, null),
+        };
+        if (downloadable || labels.Action != BOTO_DESCARGAR) return labels;
+        return labels.Second == null && labels.Decline == null ? (BOTO_OK, null, null) : (null, labels.Second, labels.Decline);
+    }
 
     private static void Label(Button? button, string? tag)
     {

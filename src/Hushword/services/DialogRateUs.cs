@@ -31,6 +31,8 @@ public sealed class DialogRateUs : Component
         float due = getFirtsLaunch() + (float)daysToMilis();
         if (due > (float)now) return;
         if (DialogNotification.shaMostrat || Context.AdvertJustShown || body == null) return;
+        // A build with no page to rate the game on has nothing to ask for.
+        if (Util.gamePage(Context.Services.App.Identifier).Length == 0) return;
         DialogNotification.shaMostrat = true;
         body.SetActive(true);
         Logs.info("Rate-us prompt shown");

@@ -24,7 +24,7 @@ public sealed partial class Util
     /// <summary>Shares a text with the download link: the system share on phones, the clipboard on the desktop.</summary>
     public static void share(string txt)
     {
-        string message = txt + " " + getDownloadLink();
+        string message = WithLink(txt);
         if (Platform.isAndroid())
         {
             var android = Runtime_.Services.Android;
@@ -77,7 +77,7 @@ public sealed partial class Util
     {
         var capture = Runtime_.Services.Capture.Capture();
         yield return capture;
-        bool copied = Runtime_.Services.Clipboard.SetText(txt + " " + getDownloadLink());
+        bool copied = Runtime_.Services.Clipboard.SetText(WithLink(txt));
         var saved = SavePicture(capture.Png);
         string said = saved.Saved ? Idioma.getText("picture_saved").Replace("#path", saved.Path, StringComparison.Ordinal) : Idioma.getText("picture_failed");
         if (copied) said = Idioma.getText("copied_share") + "\n" + said;
@@ -189,30 +189,47 @@ public sealed partial class Util
 
     public static void goToRateThisApp() => goToRateApp(AppInfo.Identifier);
 
-    /// <summary>Opens a game's store page: the store app on phones, its web page on the desktop.</summary>
-    public static void goToRateApp(string pakage)
+    /// <summary>Opens a game's store page: the store app on phones, its desktop page on the desktop.</summary>
+    public static void goToRateApp(string pakage) => goToURL(gamePage(pakage));
+
+    /// <summary>A game's page, by platform; empty on a desktop build that names no page for its games.</summary>
+    public static string gamePage(string pakage)
     {
-        if (Platform.isAndroid()) goToURL("market://details?id=" + pakage);
-        else if (Platform.isIPhone()) goToURL("itms-apps://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(pakage));
-        else if (Platform.isDesktop()) goToURL("https://" + Settings.AndroidStoreHost + "/store/apps/details?id=" + Uri.EscapeDataString(pakage));
-        else goToURL("market://search?q=Norvo Games");
+        if (Platform.isAndroid()) return "market://details?id=" + pakage;
+        if (Platform.isIPhone()) return "itms-apps://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(pakage);
+        if (Platform.isDesktop()) return desktopPage(pakage);
+        return "market://search?q=Norvo Games";
     }
 
     /// <summary>Opens the maker's page of games.</summary>
-    public static void goToMyAPPs()
+    public static void goToMyAPPs() => goToURL(myAppsPage());
+
+    /// <summary>The maker's page of games, by platform; empty where the build names none.</summary>
+    public static string myAppsPage()
     {
-        if (Platform.isAndroid()) goToURL("market://search?q=pub:Norvo+Games");
-        else if (Platform.isIPhone()) goToURL(Settings.AppStoreDeveloperPage);
-        else if (Platform.isDesktop()) goToURL("https://" + Settings.AndroidStoreHost + "/store/apps/developer?id=Norvo+Games");
-        else goToURL("market://search?q=Norvo Games");
+        if (Platform.isAndroid()) return "market://search?q=pub:Norvo+Games";
+        if (Platform.isIPhone()) return Settings.AppStoreDeveloperPage;
+        if (Platform.isDesktop()) return Settings.DesktopMoreGames;
+        return "market://search?q=Norvo Games";
     }
 
     public void goToNorvoWeb() => goToURL(Settings.MakerSocialPage);
 
+    // The desktop release is not in the phone stores, so a phone store link would lead to nothing.
     private static string getDownloadLink() =>
-        Platform.isIPhone()
-            ? "https://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(AppInfo.Identifier)
-            : "https://" + Settings.AndroidStoreHost + "/store/apps/details?id=" + AppInfo.Identifier;
+        Platform.isIPhone() ? "https://" + Settings.AppStoreHost + "/app/id" + IphoneId.getIphoneId(AppInfo.Identifier)
+        : Platform.isDesktop() ? desktopPage(AppInfo.Identifier)
+        : "https://" + Settings.AndroidStoreHost + "/store/apps/details?id=" + AppInfo.Identifier;
+
+    private static string desktopPage(string pakage) =>
+        Settings.DesktopGamePage.Replace("{package}", Uri.EscapeDataString(pakage), StringComparison.Ordinal);
+
+    /// <summary>A shared text with the game's download link after it, or alone when there is none.</summary>
+    private static string WithLink(string txt)
+    {
+        string link = getDownloadLink();
+        return link.Length == 0 ? txt : txt + " " + link;
+    }
 }
 
 /// <summary>A component that only hosts coroutines for code that has no screen of its own.</summary>

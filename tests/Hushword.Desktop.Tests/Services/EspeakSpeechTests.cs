@@ -88,5 +88,23 @@ public sealed class EspeakSpeechTests : IDisposable
     public void The_game_language_codes_pick_espeak_voices(string code, string voice) =>
         Assert.Equal(voice, EspeakSpeech.VoiceFor(code));
 
+    [SkippableFact]
+    public void Every_interface_language_is_read_by_a_voice_espeak_ng_has()
+    {
+        using var speech = Speaker();
+        Skip.IfNot(speech.IsAvailable, "espeak-ng is not installed");
+        using var list = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("espeak-ng", ["--voices"]) { RedirectStandardOutput = true })!;
+        var voices = list.StandardOutput.ReadToEnd().Split('\n').Skip(1)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(f => f.Length > 1).Select(f => f[1]).ToHashSet();
+        list.WaitForExit();
+        foreach (var language in Idioma.All)
+        {
+            string voice = EspeakSpeech.VoiceFor(TextToSpeechNorvo.VoiceLocale(language));
+            Assert.True(voices.Contains(voice), $"{language} is read with '{voice}', which espeak-ng does not have");
+            // Only English is read in English.
+            Assert.Equal(language == Idioma.ENGLISH, voice.StartsWith("en", StringComparison.Ordinal));
+        }
+    }
+
     public void Dispose() => dir.Delete(true);
 }

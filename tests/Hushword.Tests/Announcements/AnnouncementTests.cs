@@ -15,6 +15,9 @@ public sealed class AnnouncementTests : IDisposable
     internal const string Message = Panel + "PanelVertical/TextMessage";
     internal const string Picture = Panel + "PanelVertical/PanelSubtitle/ImageTitleMessage";
 
+    /// <summary>Where these tests' builds publish desktop games; the shipped build names no such page.</summary>
+    private const string GamePage = "https://games.example.org/desktop/{package}";
+
     private const string Long = "A new version of the decks is out, with two hundred more cards.";
     private const string Advert = "12;3;1.0;2.0;all;com.norvo.otherparty;party.png;Shadow Words;Mots d’ombre;Palabras sombra";
 
@@ -24,9 +27,9 @@ public sealed class AnnouncementTests : IDisposable
     private HttpWebClient client = new(TimeSpan.FromSeconds(10));
 
     /// <summary>A game that has started before, so its main screen may show what its stored copy holds.</summary>
-    private HeadlessHost Start(string language = "en", PlatformKind platform = PlatformKind.Desktop, bool seenBefore = true)
+    private HeadlessHost Start(string language = "en", PlatformKind platform = PlatformKind.Desktop, bool seenBefore = true, string gamePage = GamePage)
     {
-        var host = TestGame.Start(language, platform: platform, settings: s => s with { AnnouncementsHost = server.BaseUrl }, web: client);
+        var host = TestGame.Start(language, platform: platform, settings: s => s with { AnnouncementsHost = server.BaseUrl, DesktopGamePage = gamePage }, web: client);
         if (seenBefore) host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
         return host;
     }
@@ -50,10 +53,10 @@ public sealed class AnnouncementTests : IDisposable
     }
 
     /// <summary>The message served, fetched on one visit and decided on the next.</summary>
-    private HeadlessHost Shown(string body, string language = "en", PlatformKind platform = PlatformKind.Desktop)
+    private HeadlessHost Shown(string body, string language = "en", PlatformKind platform = PlatformKind.Desktop, string gamePage = GamePage)
     {
         server.Serve(platform == PlatformKind.IPhone ? "/APPS/com.norvo.hushword/messageVeltoIphone2.txt" : AppFile, body);
-        var host = Start(language, platform);
+        var host = Start(language, platform, gamePage: gamePage);
         OpenAndFetch(host, body.Trim());
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame(2);
@@ -153,6 +156,28 @@ public sealed class AnnouncementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, true, "OK", null, null)]
+    [InlineData(2, true, null, "close", null)]
+    [InlineData(3, false, null, null, null)]
+    [InlineData(5, true, "OK", "close", null)]
+    public void Without_a_desktop_page_no_download_is_offered_and_no_game_advertised(int type, bool shown, string? action, string? second, string? decline)
+    {
+        var host = Shown($"7;{type};1.0;2.0;all;com.norvo.otherparty;;{Long}", gamePage: "");
+        Assert.Equal(shown, host.IsActive(Body));
+        string?[] expected = [action, second, decline];
+        string[] paths = ["Buttons2/Button2", "Buttons2/Button1", "Buttons2/Button0"];
+        for (int i = 0; i < 3 && shown; i++)
+        {
+            Assert.Equal(expected[i] != null, host.IsActive(Panel + paths[i]));
+            if (expected[i] != null) Assert.Equal(Idioma.getText(expected[i]!), host.Text(Panel + paths[i] + "/Text"));
+        }
+        if (!shown) return;
+        host.Press(Panel + (action != null ? paths[0] : paths[1]));
+        Assert.False(host.IsActive(Body));
+        Assert.Empty(host.Device.Urls.Opened);
+    }
+
+    [Theory]
     [InlineData(3, "Buttons2/Button2", true, true)]
     [InlineData(3, "Buttons2/Button0", false, true)]
     [InlineData(3, "Buttons2/Button1", false, false)]
@@ -163,7 +188,7 @@ public sealed class AnnouncementTests : IDisposable
         var host = Shown($"12;{type};1.0;2.0;all;com.norvo.otherparty;;{Long}");
         host.Press(Panel + button);
         Assert.False(host.IsActive(Body));
-        if (opensStore) Assert.Equal(["https://play.google.com/store/apps/details?id=com.norvo.otherparty"], host.Device.Urls.Opened);
+        if (opensStore) Assert.Equal(["https://games.example.org/desktop/com.norvo.otherparty"], host.Device.Urls.Opened);
         else Assert.Empty(host.Device.Urls.Opened);
         Assert.Equal(neverAgain ? 1 : 0, host.Prefs.GetInt("NO_MOREcom.norvo.otherparty12", 0));
 

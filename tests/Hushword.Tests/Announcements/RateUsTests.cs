@@ -9,9 +9,12 @@ public class RateUsTests
     private const string Body = "CanvasMain/DialogRateUs/Body";
     private const string Buttons = Body + "/ImageBackground/Buttons/";
 
-    private static (HeadlessHost Host, TestCalendar Calendar) Game()
+    private const string Page = "https://games.example.org/desktop/{package}";
+
+    /// <summary>A build that names a desktop page to rate the game on (the shipped one names none).</summary>
+    private static (HeadlessHost Host, TestCalendar Calendar) Game(string page = Page)
     {
-        var host = TestGame.Start();
+        var host = TestGame.Start(settings: s => s with { DesktopGamePage = page });
         return (host, (TestCalendar)GameContext.Current.Calendar);
     }
 
@@ -52,6 +55,15 @@ public class RateUsTests
     }
 
     [Fact]
+    public void Without_a_page_to_rate_on_the_prompt_never_comes_but_the_starts_are_counted()
+    {
+        var (host, calendar) = Game(page: "");
+        Assert.False(Starts(host, calendar, 9, 10));
+        Assert.Equal(9, host.Prefs.GetInt(Keys.LaunchCount, 0));
+        Assert.False(DialogNotification.shaMostrat);
+    }
+
+    [Fact]
     public void No_thanks_resets_only_the_count_and_the_next_prompt_comes_eight_starts_later()
     {
         var (host, calendar) = Game();
@@ -72,7 +84,7 @@ public class RateUsTests
         Assert.True(Starts(host, calendar, 8, 10));
         host.Press(Buttons + "ButtonRateNow");
         Assert.False(host.IsActive(Body));
-        Assert.Equal(["https://play.google.com/store/apps/details?id=com.norvo.hushword"], host.Device.Urls.Opened);
+        Assert.Equal(["https://games.example.org/desktop/com.norvo.hushword"], host.Device.Urls.Opened);
         int count = host.Prefs.GetInt(Keys.LaunchCount, 0);
         float first = host.Prefs.GetFloat(Keys.FirstLaunch, 0);
         calendar.Advance(TimeSpan.FromDays(30));
