@@ -55,8 +55,10 @@ public class InterstitialPacingTests
         Assert.Equal(2, host.Device.Adverts.Taken.Count);
     }
 
-    [Fact]
-    public void Nothing_of_an_advert_shows_during_a_turn_and_the_games_end_hands_over_to_the_pacing_once_the_result_is_up()
+    [Theory]
+    [InlineData(Key.Escape, SceneManagerNorvo.MainScene)]
+    [InlineData(Key.Enter, SceneManagerNorvo.GameConfig)]
+    public void Nothing_of_an_advert_shows_during_a_turn_or_over_the_result_and_the_games_advert_comes_once_the_result_is_left(Key leave, string to)
     {
         var flow = new GameFlow();
         var adverts = flow.Host.Device.Adverts;
@@ -70,8 +72,94 @@ public class InterstitialPacingTests
         Assert.False(flow.Host.IsActive(BannerView.Name + "/Strip"));
         flow.WaitTurnEnd().BeginTurn().Press(GameFlow.Correct).WaitTurnEnd();
         Assert.True(flow.ResultShown);
-        Assert.True(flow.Host.IsActive(Advert));
+
+        // The game's end made its attempt (the pacing as before), but the result stays the players'.
+        flow.Host.Advance(5);
+        Assert.Single(adverts.Taken, f => f == AdvertFormat.Interstitial);
+        Assert.False(flow.Host.Exists(Advert));
+        Assert.True(FullBanner.shaMostrat);
         Assert.False(FullBanner.isMainOpened);
+
+        flow.Host.PressKey(leave);
+        flow.Host.Frame();
+        Assert.Equal(to, flow.Host.Runtime.SceneName);
+        Assert.True(flow.Host.IsActive(Advert));
+        Assert.Single(adverts.Taken, f => f == AdvertFormat.Interstitial);
+        // A return to the main screen after a game only primes the counter, as before.
+        if (to == SceneManagerNorvo.MainScene) Assert.Equal(3, FullBanner.getNum());
+    }
+
+    [Fact]
+    public void Playing_catchphrase_again_straight_from_its_result_carries_the_advert_past_the_next_game_to_the_main_screen()
+    {
+        var flow = new PicFlow();
+        var adverts = flow.Host.Device.Adverts;
+        adverts.MakeReady(AdvertFormat.Interstitial);
+        flow.Catchphrase().UntilResult();
+        flow.Host.PressKey(Key.Enter);
+        flow.Host.Frame();
+        Assert.Equal(SceneManagerNorvo.GameScenePic, flow.Host.Runtime.SceneName);
+        Assert.False(flow.Host.Exists(Advert));
+
+        // The second game's end finds one advert already due: it takes no other.
+        adverts.MakeReady(AdvertFormat.Interstitial);
+        flow.Settle().UntilResult();
+        Assert.Single(adverts.Taken, f => f == AdvertFormat.Interstitial);
+        flow.Host.PressKey(Key.Escape);
+        flow.Host.Frame();
+        Assert.True(flow.Host.IsActive(Advert));
+        flow.Host.Advance(AdPanel.CloseDelay + 0.1);
+        flow.Host.Back();
+        flow.Host.Frame();
+        Assert.False(flow.Host.Exists(AdPanel.Name));
+    }
+
+    [Fact]
+    public void An_advert_waits_for_a_toast_and_its_coin_shower_to_finish()
+    {
+        var host = Enter(TestGame.Start(dailyCoinsTaken: false));
+        host.Frame(3);
+        Assert.True(host.Exists(DailyCoinsManager.Template));
+        host.Device.Adverts.MakeReady(AdvertFormat.Interstitial);
+        FullBanner.showInterstitial();
+        Assert.Single(host.Device.Adverts.Taken);
+        var shower = host.Runtime.FindObjectsOfType<CoinsEffect>();
+        for (int i = 0; i < 600 && (host.Exists(DailyCoinsManager.Template) || shower.Any(s => s.isPlaying)); i++)
+        {
+            Assert.False(host.Exists(Advert), "an advert came up over the toast or its coins");
+            host.Advance(0.05);
+        }
+        host.Frame();
+        Assert.True(host.IsActive(Advert));
+    }
+
+    [Fact]
+    public void The_main_screen_right_after_a_rewarded_video_brings_no_advert_and_the_pacing_keeps_counting()
+    {
+        var host = Enter(TestGame.Start());
+        host.Press("CanvasMain/CoinCounter");
+        host.Frame();
+        host.Device.Adverts.MakeReady(AdvertFormat.RewardedVideo);
+        host.Press("CanvasShop/Content/Grid/ButtonShop");
+        host.Advance(AdPanel.VideoSeconds + 0.5);
+        Assert.Equal(10, CoinsHelper.getCoins());
+        host.Advance(3);
+
+        // Back on the main screen: the entry the pacing was due to show an advert on.
+        host.Device.Adverts.MakeReady(AdvertFormat.Interstitial);
+        host.Back();
+        host.Frame();
+        Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+        Assert.False(host.Exists(Advert));
+        Assert.Equal(1, FullBanner.getNum());
+        Assert.DoesNotContain(AdvertFormat.Interstitial, host.Device.Adverts.Taken);
+
+        // The next due entry brings one as usual.
+        Enter(host);
+        Enter(host);
+        Assert.False(host.Exists(Advert));
+        Enter(host);
+        Assert.True(host.IsActive(Advert));
     }
 
     [Fact]

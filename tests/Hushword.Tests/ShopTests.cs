@@ -35,6 +35,19 @@ public class ShopTests
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
     }
 
+    [Theory]
+    [InlineData(true, "shop_video_reward")]
+    [InlineData(false, "shop_video_none")]
+    public void With_no_video_to_come_the_offer_says_none_is_available(bool network, string line)
+    {
+        var host = TestGame.Start();
+        host.Device.Adverts.Enabled = network;
+        host.LoadScene(SceneManagerNorvo.Shop);
+        host.Frame(2);
+        Assert.Equal(Idioma.getText(line), host.Text(Offer + "/TextReward"));
+        Assert.False(host.ButtonOf(Offer).Interactable);
+    }
+
     [Fact]
     public void Pressing_the_offer_with_no_video_ready_does_nothing()
     {

@@ -97,7 +97,7 @@ internal sealed class GameWorld : IDisposable
         if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
         if (options.NoAdverts) settings = settings with { Ads = settings.Ads with { Enabled = false } };
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
+        var catalogue = AdvertCatalogue.Load(settings, Environment.GetEnvironmentVariable, log);
         var services = new DeviceServices
         {
             App = app,

@@ -5,7 +5,9 @@ namespace Hushword;
 /// <summary>
 /// When a full-window advert is shown: one interstitial kept loaded ahead, paced main-screen
 /// entries, one attempt at every game end, and every other time a video when no interstitial is
-/// ready. The first instance serves the whole process and survives scene loads.
+/// ready. The first instance serves the whole process and survives scene loads. An advert taken
+/// waits while the screen has something the players should see (<see cref="AdvertHold"/>): a game's
+/// end brings its advert once the players leave the result.
 /// </summary>
 public sealed class FullBanner : Component
 {
@@ -34,6 +36,8 @@ public sealed class FullBanner : Component
         set => GameContext.Current.AdvertJustShown = value;
     }
 
+    private readonly List<CoinsEffect> showers = [];
+
     private static IAdverts? Network =>
         GameContext.Current.Settings.Ads.Enabled && GameContext.Current.Services.Adverts is { Enabled: true } a ? a : null;
 
@@ -61,9 +65,20 @@ public sealed class FullBanner : Component
         if (State.Instance == this) instance = null;
     }
 
-    /// <summary>The main screen's start-up counts an entry; the first of a run only primes the counter.</summary>
+    // Only an advert already taken is looked after here: nothing at all is done while none waits.
+    protected override void Update()
+    {
+        if (State.Waiting != null) showWaiting();
+    }
+
+    /// <summary>
+    /// The main screen's start-up counts an entry; the first of a run only primes the counter. The entry
+    /// right after a rewarded video is counted but brings no advert: the player has just watched one.
+    /// </summary>
     public static void showInterstitialMain(int steps)
     {
+        bool afterVideo = State.RewardedJustPlayed;
+        State.RewardedJustPlayed = false;
         if (!isMainOpened)
         {
             isMainOpened = true;
@@ -71,8 +86,16 @@ public sealed class FullBanner : Component
             return;
         }
         shaMostrat = false;
-        showInterstitialNumSteps(steps);
+        if (!afterVideo)
+        {
+            showInterstitialNumSteps(steps);
+            return;
+        }
+        if (instance != null && shaDeMostrar(steps)) Logs.info("No advert right after a rewarded video");
     }
+
+    /// <summary>A rewarded video has just been watched: the next main-screen entry brings no advert.</summary>
+    public static void rewardedVideoPlayed() => State.RewardedJustPlayed = true;
 
     public static void showInterstitialNumSteps(int steps)
     {
@@ -120,7 +143,7 @@ public sealed class FullBanner : Component
         if (advert == null) return;
         canShow = false;
         shaMostrat = true;
-        AdPanelBuilder.Show(Runtime, advert, video: false);
+        present(advert, video: false);
         Logs.info("Interstitial shown: " + advert.Name);
         HandleInterstitialOpened();
     }
@@ -129,6 +152,12 @@ public sealed class FullBanner : Component
     public void showInterstitial(bool isForceToShow)
     {
         if (!isForceToShow) return;
+        if (State.Waiting != null)
+        {
+            // One advert is already due (a game's end whose result is still up): it is this attempt's.
+            shaMostrat = true;
+            return;
+        }
         if (isInterstitialReady())
         {
             showLoadedInterstitial();
@@ -138,9 +167,25 @@ public sealed class FullBanner : Component
         if (network == null || !network.IsReady(AdvertFormat.Video) || !isShowVideo()) return;
         var advert = network.Take(AdvertFormat.Video);
         if (advert == null) return;
-        AdPanelBuilder.Show(Runtime, advert, video: true);
+        present(advert, video: true);
         shaMostrat = true;
         network.Load(AdvertFormat.Video);
+    }
+
+    /// <summary>Shows a taken advert now, or as soon as nothing the players should see is on screen.</summary>
+    private void present(HouseAdvert advert, bool video)
+    {
+        State.Waiting = (advert, video);
+        string? why = AdvertHold.Reason(Runtime, showers);
+        if (why == null) showWaiting();
+        else Runtime.Log.Write(LogLevel.Info, "Advert waits: " + why);
+    }
+
+    private void showWaiting()
+    {
+        if (State.Waiting is not { } waiting || AdvertHold.Reason(Runtime, showers) != null) return;
+        State.Waiting = null;
+        AdPanelBuilder.Show(Runtime, waiting.Advert, waiting.Video);
     }
 
     public static int getIsShowVideo() => Shared.get(Keys.IsShowVideo, 2);
@@ -205,4 +250,10 @@ internal sealed class AdvertsState
     public bool IsMainOpened { get; set; }
     public bool BannerLoaded { get; set; }
     public GameObject? BannerView { get; set; }
+
+    /// <summary>An advert taken at an attempt that waits for the screen to be free of what the players should see.</summary>
+    public (HouseAdvert Advert, bool Video)? Waiting { get; set; }
+
+    /// <summary>A rewarded video was watched since the last main-screen entry.</summary>
+    public bool RewardedJustPlayed { get; set; }
 }

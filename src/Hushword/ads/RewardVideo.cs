@@ -13,6 +13,9 @@ public sealed class RewardVideo : Component
     // The network keeps a video loaded for the screen that offers it.
     protected override void OnEnable() => Network?.Load(AdvertFormat.RewardedVideo);
 
+    /// <summary>Whether the build has a video to offer at all (adverts on, and a game to advertise).</summary>
+    public bool isAvailable() => Network != null;
+
     public bool isRewardedReady() => Network?.IsReady(AdvertFormat.RewardedVideo) == true;
 
     public void showRewardVideo()
@@ -36,9 +39,11 @@ public sealed class RewardVideo : Component
             case AdvertResult.Finished:
                 Runtime.Log.Write(LogLevel.Info, "The ad was successfully shown.");
                 CoinsHelper.upCoins(this, rewardedCoins);
+                FullBanner.rewardedVideoPlayed();
                 break;
             case AdvertResult.Skipped:
                 Runtime.Log.Write(LogLevel.Info, "The ad was skipped before reaching the end.");
+                FullBanner.rewardedVideoPlayed();
                 break;
             default:
                 Runtime.Log.Write(LogLevel.Error, "The ad failed to be shown.");

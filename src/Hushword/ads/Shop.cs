@@ -6,6 +6,7 @@ namespace Hushword;
 public sealed class Shop : Component
 {
     public const string RewardVideoAction = "reward_video";
+    public const string NoVideoTag = "shop_video_none";
 
     public GameObject? grid { get; set; }
 
@@ -21,6 +22,8 @@ public sealed class Shop : Component
         offer = buttonPref(grid);
         offer.Transform.LocalScale = grid.Transform.LocalScale;
         offer.setParameters(this, RewardVideoAction);
+        // With no video to come the offer says so, rather than wait greyed out for ever.
+        if (GetComponent<RewardVideo>()?.isAvailable() != true) offer.GameObject.Find("TextReward")?.GetComponent<TextScript>()?.setTagName(NoVideoTag);
     }
 
     // The offer looks pressable only while a video is there to watch.

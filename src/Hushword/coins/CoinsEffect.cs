@@ -37,6 +37,9 @@ public sealed class CoinsEffect : Component
     /// <summary>Coins promised by the running shower that have not landed yet.</summary>
     public int owed { get; private set; }
 
+    /// <summary>Whether coins are still to fly or in flight.</summary>
+    public bool isPlaying => sequence != null || inFlight.Count > 0;
+
     protected override void Start()
     {
         if (autoStart) Play(DailyCoinsManager.coinsToUp);

@@ -9,6 +9,7 @@ public class HouseAdvertsTests
     [
         new("One", "First.", "advert_one", "https://hushword.app/one"),
         new("Two", "Second.", "advert_two", "javascript:alert(1)"),
+        new("Three", "Third.", "advert_three", "https://hushword.app/three"),
     ];
 
     [Fact]
@@ -29,19 +30,22 @@ public class HouseAdvertsTests
         Assert.Equal("One", adverts.Take(AdvertFormat.Interstitial)?.Name);
         Assert.False(adverts.IsReady(AdvertFormat.Interstitial));
 
+        // A game with nowhere to get it from is never advertised: the next is the third.
         adverts.Load(AdvertFormat.Interstitial);
         now = 4;
-        var second = adverts.Take(AdvertFormat.Interstitial);
-        Assert.Equal("Two", second?.Name);
-        Assert.Equal("", second?.StoreUrl);
+        Assert.Equal("Three", adverts.Take(AdvertFormat.Interstitial)?.Name);
+        adverts.Load(AdvertFormat.Interstitial);
+        now = 6;
+        Assert.Equal("One", adverts.Take(AdvertFormat.Interstitial)?.Name);
     }
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void Switched_off_or_with_nothing_to_show_no_advert_is_ever_ready(bool enabled, int entries)
+    [InlineData(false, 0, 3)]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 1, 1)]
+    public void Switched_off_or_with_no_game_a_player_can_get_no_advert_is_ever_ready(bool enabled, int from, int entries)
     {
-        var adverts = new HouseAdverts(Catalogue.Take(entries).ToList(), enabled, 0, () => 10);
+        var adverts = new HouseAdverts(Catalogue.Skip(from).Take(entries).ToList(), enabled, 0, () => 10);
         adverts.Load(AdvertFormat.RewardedVideo);
         Assert.False(adverts.Enabled);
         Assert.False(adverts.IsReady(AdvertFormat.RewardedVideo));
@@ -58,10 +62,12 @@ public class HouseAdvertsTests
     public void Only_web_pages_over_https_are_ever_linked(string url, string linked) =>
         Assert.Equal(linked, HouseAdverts.SafeLink(url));
 
+    private static AppSettings Shipped() => AppSettings.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "src", "Hushword", "app", "settings.json")));
+
     [Fact]
-    public void The_shipped_catalogue_links_nowhere_and_draws_every_picture()
+    public void The_shipped_catalogue_links_nowhere_so_the_desktop_shows_no_advert_at_all()
     {
-        var settings = AppSettings.Parse(File.ReadAllText(Path.Combine(RepoPaths.Root, "src", "Hushword", "app", "settings.json")));
+        var settings = Shipped();
         Assert.NotEmpty(settings.Ads.HouseAdverts);
         Assert.All(settings.Ads.HouseAdverts, a =>
         {
@@ -71,5 +77,41 @@ public class HouseAdvertsTests
             Assert.Contains(a.Picture, AdArt.Names);
             Assert.False(string.IsNullOrWhiteSpace(a.Name));
         });
+        var adverts = new HouseAdverts(AdvertCatalogue.Load(settings, _ => null, new MemoryLog()), settings.Ads.Enabled, 0, () => 10);
+        Assert.False(adverts.Enabled);
+        adverts.Load(AdvertFormat.RewardedVideo);
+        Assert.False(adverts.IsReady(AdvertFormat.RewardedVideo));
+    }
+
+    public enum Given { Linked, Missing, NotSettings, TooLarge, WithMark }
+
+    [Theory]
+    [InlineData(Given.Linked, "Kites")]
+    [InlineData(Given.WithMark, "Kites")]
+    [InlineData(Given.Missing, "Tangram Tide")]
+    [InlineData(Given.NotSettings, "Tangram Tide")]
+    [InlineData(Given.TooLarge, "Tangram Tide")]
+    public void A_test_catalogue_named_by_the_hidden_variable_replaces_the_builds_only_when_it_reads_as_settings(Given given, string first)
+    {
+        var dir = Directory.CreateTempSubdirectory("hushword-catalogue-");
+        try
+        {
+            string path = Path.Combine(dir.FullName, "adverts.json");
+            const string Linked = """{ "ads": { "houseAdverts": [ { "name": "Kites", "line": "Fly.", "picture": "advert_kite", "storeUrl": "https://hushword.app/kites" } ] } }""";
+            if (given == Given.Linked) File.WriteAllText(path, Linked);
+            if (given == Given.WithMark) File.WriteAllText(path, Linked, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+            if (given == Given.NotSettings) File.WriteAllText(path, """{ "ads": { "houseAdverts": "none" } }""");
+            if (given == Given.TooLarge) File.WriteAllText(path, Linked + new string(' ', AdvertCatalogue.MaxBytes));
+            var log = new MemoryLog();
+            var catalogue = AdvertCatalogue.Load(Shipped(), v => v == AdvertCatalogue.Variable ? path : null, log);
+            Assert.Equal(first, catalogue[0].Name);
+            bool used = given is Given.Linked or Given.WithMark;
+            Assert.Equal(!used, log.Lines.Any(l => l.Level == LogLevel.Warning));
+            if (used) Assert.True(new HouseAdverts(catalogue, true, 0, () => 1).Enabled);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
     }
 }
