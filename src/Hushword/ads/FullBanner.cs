@@ -91,7 +91,8 @@ public sealed class FullBanner : Component
             showInterstitialNumSteps(steps);
             return;
         }
-        if (instance != null && shaDeMostrar(steps)) Logs.info("No advert right after a rewarded video");
+        // Straight to the log, like the adverts' own lines.
+        if (instance != null && shaDeMostrar(steps)) instance.Runtime.Log.Write(LogLevel.Info, "No advert right after a rewarded video");
     }
 
     /// <summary>A rewarded video has just been watched: the next main-screen entry brings no advert.</summary>

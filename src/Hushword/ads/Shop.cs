@@ -23,7 +23,9 @@ public sealed class Shop : Component
         offer.Transform.LocalScale = grid.Transform.LocalScale;
         offer.setParameters(this, RewardVideoAction);
         // With no video to come the offer says so, rather than wait greyed out for ever.
-        if (GetComponent<RewardVideo>()?.isAvailable() != true) offer.GameObject.Find("TextReward")?.GetComponent<TextScript>()?.setTagName(NoVideoTag);
+        if (GetComponent<RewardVideo>()?.isAvailable() == true) return;
+        offer.GameObject.Find("TextReward")?.GetComponent<TextScript>()?.setTagName(NoVideoTag);
+        Runtime.Log.Write(LogLevel.Info, "No rewarded video to offer");
     }
 
     // The offer looks pressable only while a video is there to watch.

@@ -112,12 +112,11 @@ public sealed class GameWindowTests : WindowTest
             Assert.Equal(3, game.Count("correctAnswer False"));
         }
         Assert.Equal(0, game.Count("Time is Finished"));
-        // The game's end brings a full-window advert over the result; the player closes it once it lets them.
-        game.WaitForLine("Advert closable");
-        Then(() => Key("Escape"), "Advert ended");
         Shot("7-result");
         Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameConfig));
         Shot("8-next-game-settings");
+        // The shipped catalogue names no game a player can get, so no advert covers the result or follows it.
+        Assert.Equal(0, game.Count("Advert shown"));
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
     }
 

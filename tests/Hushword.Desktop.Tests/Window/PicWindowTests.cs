@@ -53,9 +53,6 @@ public sealed class PicWindowTests : WindowTest
         player.Then(() => player.Key("Left"), "GamePref.getGameMode() 2");
         Assert.Equal(1, game.Count("equipWin 1"));
         Assert.Equal((5, 1), (game.Count("point team 1"), game.Count("point team 2")));
-        // The game's end brings a full-window advert over the result; the player closes it once it lets them.
-        game.WaitForLine("Advert closable");
-        player.Then(() => player.Key("Escape"), "Advert ended");
         player.Shot("5-pictionary-result");
 
         // Catchphrase: from the main screen by its key, straight into the round; a point each, a new word,
@@ -76,10 +73,10 @@ public sealed class PicWindowTests : WindowTest
         player.Shot("8-catchphrase-after-points");
         game.WaitForLine("Time is Finished", seconds: 90);
         game.WaitForLine("GamePref.getGameMode() 3");
-        game.WaitForLine("Advert closable", 2);
-        player.Then(() => player.Key("Escape"), "Advert ended");
         player.Shot("9-catchphrase-result");
         Assert.Equal(1, game.Count("equipWin 3"));
+        // The shipped catalogue names no game a player can get: no advert over either result.
+        Assert.Equal(0, game.Count("Advert shown"));
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
 
         // The ticking and the buzzer reached the sound device.

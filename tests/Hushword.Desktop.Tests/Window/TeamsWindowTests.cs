@@ -79,8 +79,6 @@ public sealed class TeamsWindowTests : WindowTest
         player.Settled();
         player.Then(() => player.Key("Right"), "Turn review: team 2");
         player.Then(() => player.Key("Return"), "equipWin 2");
-        game.WaitForLine("Advert closable");
-        player.Then(() => player.Key("Escape"), "Advert ended");
         player.Shot("8-result");
 
         player.Then(() => player.Key("s"), "Share picture saved: ");
