@@ -45,9 +45,16 @@ public sealed class FolderServer : IDisposable
         string full = Path.GetFullPath(Path.Combine([root, .. segments]));
         string inside = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
         if (!full.StartsWith(inside, StringComparison.Ordinal) || !File.Exists(full)) return null;
-        // A link inside the folder may still point out of it.
-        var target = new FileInfo(full).ResolveLinkTarget(returnFinalTarget: true);
-        if (target != null && !Path.GetFullPath(target.FullName).StartsWith(inside, StringComparison.Ordinal)) return null;
+        // A link inside the folder, to a file or to a folder on the way to it, may still point out of it.
+        string walked = Path.TrimEndingDirectorySeparator(inside);
+        foreach (var segment in segments)
+        {
+            walked = Path.Combine(walked, segment);
+            var target = new FileInfo(walked).ResolveLinkTarget(returnFinalTarget: true);
+            if (target == null) continue;
+            walked = Path.GetFullPath(target.FullName);
+            if (!walked.StartsWith(inside, StringComparison.Ordinal)) return null;
+        }
         return full;
     }
 

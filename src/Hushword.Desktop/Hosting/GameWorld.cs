@@ -93,11 +93,12 @@ internal sealed class GameWorld : IDisposable
         var fonts = preload.Fonts.GetAwaiter().GetResult();
         // --debug turns the game's own log lines on over what the build ships with.
         var settings = preload.Settings.GetAwaiter().GetResult();
+        settings = TestSettings.Apply(settings, Environment.GetEnvironmentVariable, log);
         if (options.Debug) settings = settings with { DebugLogging = true };
         if (options.Announcements != null) settings = settings with { AnnouncementsHost = options.Announcements };
         if (options.NoAdverts) settings = settings with { Ads = settings.Ads with { Enabled = false } };
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var catalogue = AdvertCatalogue.Load(settings, Environment.GetEnvironmentVariable, log);
+        var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
         var services = new DeviceServices
         {
             App = app,

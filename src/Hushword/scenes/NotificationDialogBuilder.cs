@@ -5,7 +5,7 @@ namespace Hushword;
 
 /// <summary>
 /// The announcements dialog in the layout <see cref="DialogNotification"/> looks its parts up in:
-/// "Body/ImageBackground/PanelVertical/{PanelSubtitle/{ImageTitleMessage,TextTitleMessage},TextMessage}"
+/// "Body/ImageBackground/PanelVertical/{PanelSubtitle/{ImageTitleMessage,TextTitleMessage},MessageView/TextMessage}"
 /// and "Body/ImageBackground/Buttons2/Button0..2", each button with a "Text" caption. Built hidden.
 /// </summary>
 public static class NotificationDialogBuilder
@@ -26,7 +26,16 @@ public static class NotificationDialogBuilder
         var picture = UiKit.Panel(subtitle, "ImageTitleMessage", Color.White, 12f);
         picture.GameObject.SetActive(false);
         var title = UiKit.Label(subtitle, "TextTitleMessage", "", 44, Theme.Text, bold: true);
-        var message = UiKit.Label(vertical, "TextMessage", "", 30, Theme.TextMuted);
+        // A long message keeps a readable size and scrolls inside its place, never past the dialog's edge.
+        var view = UiKit.Panel(vertical, "MessageView", Color.Clear);
+        view.GameObject.AddComponent<RectMask>();
+        var message = UiKit.Label(view.GameObject, "TextMessage", "", 30, Theme.TextMuted);
+        message.BestFit = false;
+        view.GameObject.AddComponent<ScrollView>(v =>
+        {
+            v.Content = message.Transform;
+            v.LineStep = 40;
+        });
         var row = UiKit.Node(panel.GameObject, "Buttons2");
         // Left to right: decline, second, action; the action button is the one the dialog expects.
         var buttons = new[]
@@ -40,7 +49,7 @@ public static class NotificationDialogBuilder
 
         // Its reasons for showing or not go to the log when the build logs its own lines.
         var dialog = root.AddComponent<DialogNotification>(d => d.debug = GameContext.Current.Settings.DebugLogging);
-        void Arrange(bool landscape) => Layout(panel, subtitle, picture, title, message, buttons, landscape);
+        void Arrange(bool landscape) => Layout(panel, subtitle, picture, title, view.GameObject, buttons, landscape);
         dialog.arrange = Arrange;
         UiKit.Responsive(body, Arrange);
         return dialog;
@@ -52,7 +61,7 @@ public static class NotificationDialogBuilder
     /// The picture (when shown) left of the title, the message under them, and the buttons that are
     /// shown sharing the bottom row (stacked in a portrait window).
     /// </summary>
-    private static void Layout(Image panel, GameObject subtitle, Image picture, Text title, Text message, Button[] all, bool landscape)
+    private static void Layout(Image panel, GameObject subtitle, Image picture, Text title, GameObject message, Button[] all, bool landscape)
     {
         var buttons = all.Where(b => b.GameObject.ActiveSelf).ToList();
         float width = landscape ? 860f : 1120f;

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections;
 using Hushword.Engine;
 
@@ -57,7 +56,7 @@ public sealed partial class DialogNotification
     private IEnumerator getResultFromServer(WebRequest request, bool isNorvoMsg)
     {
         yield return request;
-        string body = request.Succeeded ? request.Text : "";
+        string body = request.Succeeded ? WithoutMark(request.Text) : "";
         if (IsAccepted(body))
         {
             saveInformation(body);
@@ -93,7 +92,11 @@ public sealed partial class DialogNotification
         Shared.saveWrite(Keys.TextInformation, trimmed);
     }
 
-    private static string getInformation() => Context.Prefs.GetString(Keys.TextInformation, "");
+    // A copy stored before the mark was dropped on arrival is read without it too.
+    private static string getInformation() => WithoutMark(Context.Prefs.GetString(Keys.TextInformation, ""));
+
+    /// <summary>The text without the byte-order mark a server's editor may have put before it, which is no part of the id.</summary>
+    internal static string WithoutMark(string text) => text.TrimStart('\uFEFF');
 
     public static bool hasInformation() => getInformation().Length > 0;
 
@@ -121,9 +124,28 @@ public sealed partial class DialogNotification
         var request = Context.Services.Web.Get(imageUrl, MaxPictureBytes);
         yield return request;
         if (!request.Succeeded) yield break;
-        var sprite = Picture(request.Bytes);
-        if (sprite == null) yield break;
-        Texture2DToBase64(request.Bytes);
+        yield return coShowPicture(request.Bytes, cache: true);
+    }
+
+    private Task<(Sprite? Sprite, string? Why)>? picture;
+
+    /// <summary>Whether a picture is being read off the frame thread.</summary>
+    internal bool isLoadingPicture => picture is { IsCompleted: false };
+
+    // A server's picture is checked and decoded on a worker thread, so a frame never waits for it.
+    private IEnumerator coShowPicture(byte[] png, bool cache)
+    {
+        var codec = Context.Services.Images;
+        var task = Task.Run(() => AnnouncementPicture.Decode(png, codec));
+        picture = task;
+        yield return new WaitUntil(() => task.IsCompleted);
+        var (sprite, why) = task.Result;
+        if (sprite == null)
+        {
+            Logs.warn("DialogN: picture not used: " + why);
+            yield break;
+        }
+        if (cache) Texture2DToBase64(png);
         if (imageTitleMessage != null && imageTitleMessage.GameObject.ActiveInHierarchy)
         {
             imageTitleMessage.Sprite = sprite;
@@ -137,50 +159,13 @@ public sealed partial class DialogNotification
         if (text.Trim().Length > 0) Shared.saveWrite(Keys.Base64Sprite, text);
     }
 
-    /// <summary>The cached picture, or nothing when none is cached or the cache holds no picture.</summary>
-    private static Sprite? Base64ToTexture2D()
+    /// <summary>The cached picture's bytes, or nothing when none is cached or the cache holds no Base64.</summary>
+    private static byte[]? CachedPicture()
     {
         if (!Context.Prefs.HasKey(Keys.Base64Sprite)) return null;
         string text = Context.Prefs.GetString(Keys.Base64Sprite, "");
         var bytes = new byte[text.Length * 3 / 4 + 3];
         if (!Convert.TryFromBase64String(text, bytes, out int length)) return null;
-        return Picture(bytes.AsSpan(0, length).ToArray());
+        return bytes.AsSpan(0, length).ToArray();
     }
-
-    /// <summary>
-    /// A picture from PNG bytes, or nothing: the header must name a size within the limits before
-    /// anything decodes it, and the decoder must agree it is a picture.
-    /// </summary>
-    internal static Sprite? Picture(byte[] png)
-    {
-        if (png.Length > MaxPictureBytes || GetImageSize(png) is not var (width, height)) return null;
-        if (width is < 1 or > MaxPictureSide || height is < 1 or > MaxPictureSide) return null;
-        DecodedImage? decoded;
-        try
-        {
-            decoded = Context.Services.Images.Decode(png);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // A decoder that chokes on the server's bytes has found no picture in them.
-            Logs.warn("DialogN: picture not decoded: " + e.Message);
-            return null;
-        }
-        if (decoded == null || decoded.Width is < 1 or > MaxPictureSide || decoded.Height is < 1 or > MaxPictureSide) return null;
-        return new Sprite("announcement", png, decoded.Width, decoded.Height);
-    }
-
-    private static readonly byte[] PngStart = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
-
-    /// <summary>Width and height from a PNG header; nothing unless it is one, or the size needs more than 16 bits.</summary>
-    internal static (int Width, int Height)? GetImageSize(byte[] png)
-    {
-        if (png.Length < 33 || !png.AsSpan(0, PngStart.Length).SequenceEqual(PngStart)) return null;
-        // The fields are 32 bits; their high halves must be zero for the 16-bit reads to be the size.
-        if (ReadInt(png, 16) != 0 || ReadInt(png, 20) != 0) return null;
-        return (ReadInt(png, 18), ReadInt(png, 22));
-    }
-
-    /// <summary>The 16-bit big-endian value at <paramref name="offset"/>.</summary>
-    internal static int ReadInt(byte[] data, int offset) => BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(offset, 2));
 }

@@ -147,7 +147,7 @@ public sealed partial class DialogNotification : Component
 
         imageTitleMessage = body.Find("ImageBackground/PanelVertical/PanelSubtitle/ImageTitleMessage")?.GetComponent<Image>();
         var titleText = body.Find("ImageBackground/PanelVertical/PanelSubtitle/TextTitleMessage")?.GetComponent<Text>();
-        var messageText = body.Find("ImageBackground/PanelVertical/TextMessage")?.GetComponent<Text>();
+        var messageText = body.Find("ImageBackground/PanelVertical/MessageView/TextMessage")?.GetComponent<Text>();
         var subtitle = body.Find("ImageBackground/PanelVertical/PanelSubtitle");
         var action = body.Find("ImageBackground/Buttons2/Button2")?.GetComponent<Button>();
         var second = body.Find("ImageBackground/Buttons2/Button1")?.GetComponent<Button>();
@@ -158,8 +158,9 @@ public sealed partial class DialogNotification : Component
             title = Idioma.getText("new_free_game");
             if (imageTitleMessage != null)
             {
-                imageTitleMessage.Sprite = Base64ToTexture2D();
+                imageTitleMessage.Sprite = null;
                 imageTitleMessage.GameObject.SetActive(true);
+                if (CachedPicture() is { } cached) StartCoroutine(coShowPicture(cached, cache: false));
             }
             subtitle?.SetActive(true);
         }

@@ -77,7 +77,8 @@ public class HouseAdvertsTests
             Assert.Contains(a.Picture, AdArt.Names);
             Assert.False(string.IsNullOrWhiteSpace(a.Name));
         });
-        var adverts = new HouseAdverts(AdvertCatalogue.Load(settings, _ => null, new MemoryLog()), settings.Ads.Enabled, 0, () => 10);
+        var catalogue = settings.Ads.HouseAdverts.Select(a => new HouseAdvert(a.Name, a.Line, a.Picture, a.StoreUrl)).ToList();
+        var adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, 0, () => 10);
         Assert.False(adverts.Enabled);
         adverts.Load(AdvertFormat.RewardedVideo);
         Assert.False(adverts.IsReady(AdvertFormat.RewardedVideo));
@@ -91,23 +92,29 @@ public class HouseAdvertsTests
     [InlineData(Given.Missing, "Tangram Tide")]
     [InlineData(Given.NotSettings, "Tangram Tide")]
     [InlineData(Given.TooLarge, "Tangram Tide")]
-    public void A_test_catalogue_named_by_the_hidden_variable_replaces_the_builds_only_when_it_reads_as_settings(Given given, string first)
+    public void Test_settings_named_by_the_hidden_variable_give_the_catalogue_and_pages_only_when_they_read_as_settings(Given given, string first)
     {
-        var dir = Directory.CreateTempSubdirectory("hushword-catalogue-");
+        var dir = Directory.CreateTempSubdirectory("hushword-test-settings-");
         try
         {
-            string path = Path.Combine(dir.FullName, "adverts.json");
-            const string Linked = """{ "ads": { "houseAdverts": [ { "name": "Kites", "line": "Fly.", "picture": "advert_kite", "storeUrl": "https://hushword.app/kites" } ] } }""";
+            string path = Path.Combine(dir.FullName, "settings.json");
+            const string Linked = """
+                { "desktopGamePage": "https://games.example.org/{package}", "supportMail": "not@taken.example",
+                  "ads": { "enabled": false, "houseAdverts": [ { "name": "Kites", "line": "Fly.", "picture": "advert_kite", "storeUrl": "https://hushword.app/kites" } ] } }
+                """;
             if (given == Given.Linked) File.WriteAllText(path, Linked);
             if (given == Given.WithMark) File.WriteAllText(path, Linked, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
             if (given == Given.NotSettings) File.WriteAllText(path, """{ "ads": { "houseAdverts": "none" } }""");
-            if (given == Given.TooLarge) File.WriteAllText(path, Linked + new string(' ', AdvertCatalogue.MaxBytes));
+            if (given == Given.TooLarge) File.WriteAllText(path, Linked + new string(' ', TestSettings.MaxBytes));
             var log = new MemoryLog();
-            var catalogue = AdvertCatalogue.Load(Shipped(), v => v == AdvertCatalogue.Variable ? path : null, log);
-            Assert.Equal(first, catalogue[0].Name);
+            var shipped = Shipped();
+            var settings = TestSettings.Apply(shipped, v => v == TestSettings.Variable ? path : null, log);
+            Assert.Equal(first, settings.Ads.HouseAdverts[0].Name);
             bool used = given is Given.Linked or Given.WithMark;
             Assert.Equal(!used, log.Lines.Any(l => l.Level == LogLevel.Warning));
-            if (used) Assert.True(new HouseAdverts(catalogue, true, 0, () => 1).Enabled);
+            Assert.Equal(used ? "https://games.example.org/{package}" : "", settings.DesktopGamePage);
+            // Only the catalogue and the pages are taken: the rest stays the build's.
+            Assert.Equal(shipped with { Ads = shipped.Ads with { HouseAdverts = settings.Ads.HouseAdverts }, DesktopGamePage = settings.DesktopGamePage }, settings);
         }
         finally
         {

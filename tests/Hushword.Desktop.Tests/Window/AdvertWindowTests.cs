@@ -4,7 +4,7 @@ namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>
 /// The house adverts in a real window. As shipped the catalogue names no game a player can get, so
-/// there are none; a test catalogue given through the hidden variable shows the banner, a rewarded
+/// there are none; a test catalogue given through the hidden settings variable shows the banner, a rewarded
 /// video, and a game's advert once the players have left its result.
 /// </summary>
 public sealed class AdvertWindowTests : WindowTest
@@ -13,6 +13,9 @@ public sealed class AdvertWindowTests : WindowTest
         : base(xvfb, "adverts")
     {
     }
+
+    /// <summary>The hidden variable that names a settings file whose catalogue the game advertises.</summary>
+    private const string Variable = "HUSHWORD_TEST_SETTINGS";
 
     private const string Catalogue = """
         { "ads": { "houseAdverts": [

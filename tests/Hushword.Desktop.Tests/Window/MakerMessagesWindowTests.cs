@@ -32,10 +32,14 @@ public sealed class MakerMessagesWindowTests : WindowTest
         string opener = Path.Combine(bin, "xdg-open");
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{opened}'\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        // The shipped build names no desktop page, which hides every download and the rate prompt: this one does.
+        string settings = Path.Combine(dir.FullName, "settings.json");
+        File.WriteAllText(settings, """{ "desktopGamePage": "https://games.example.org/desktop/{package}" }""");
         var environment = new Dictionary<string, string>
         {
             ["DISPLAY"] = xvfb.Display!,
             ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"),
+            ["HUSHWORD_TEST_SETTINGS"] = settings,
         };
 
         // The server's folder: the game's own file changes between visits, the picture stays.
@@ -77,7 +81,7 @@ public sealed class MakerMessagesWindowTests : WindowTest
         // Critical update, update and the other game's page opened the store; the messages only closed.
         Assert.Equal(
             ["com.norvo.hushword", "com.norvo.hushword", "com.norvo.shadowwords"],
-            File.ReadAllLines(opened).Select(u => u[(u.LastIndexOf('=') + 1)..]));
+            File.ReadAllLines(opened).Select(u => u.Replace("https://games.example.org/desktop/", "", StringComparison.Ordinal)));
 
         // A group back for its eighth visit, three days after its first: the prompt asks for a rating.
         string returning = Path.Combine(dir.FullName, "returning");
@@ -92,7 +96,7 @@ public sealed class MakerMessagesWindowTests : WindowTest
             player.Then(() => player.Key("Return"), "Rate-us prompt answered: rate now");
             Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
         }
-        Assert.EndsWith("id=com.norvo.hushword", Assert.Single(File.ReadAllLines(opened)), StringComparison.Ordinal);
+        Assert.Equal("https://games.example.org/desktop/com.norvo.hushword", Assert.Single(File.ReadAllLines(opened)));
         var after = new PreferenceStore(Path.Combine(returning, "preferences.json"), new MemoryLog());
         Assert.Equal(1, after.GetInt(Keys.DontShowAgainRate, 0));
     }

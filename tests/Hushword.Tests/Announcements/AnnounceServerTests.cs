@@ -19,6 +19,9 @@ public sealed class AnnounceServerTests : IDisposable
         File.WriteAllText(Path.Combine(dir.FullName, "secret.txt"), "outside");
         File.WriteAllText(Path.Combine(Root, "APPS", ".hidden"), "hidden");
         File.CreateSymbolicLink(Path.Combine(Root, "APPS", "NORVOLIB", "link.txt"), Path.Combine(dir.FullName, "secret.txt"));
+        // Folder links: one out of the folder (to where secret.txt lies), one that stays inside it.
+        Directory.CreateSymbolicLink(Path.Combine(Root, "APPS", "out"), dir.FullName);
+        Directory.CreateSymbolicLink(Path.Combine(Root, "APPS", "same"), Path.Combine(Root, "APPS", "NORVOLIB"));
     }
 
     [Theory]
@@ -30,6 +33,9 @@ public sealed class AnnounceServerTests : IDisposable
     [InlineData("/APPS/.hidden", false)]
     [InlineData("/APPS//etc/passwd", false)]
     [InlineData("/APPS/NORVOLIB/link.txt", false)]
+    [InlineData("/APPS/out/secret.txt", false)]
+    [InlineData("/APPS/out/root/APPS/NORVOLIB/messageVeltoAndroid.txt", false)]
+    [InlineData("/APPS/same/messageVeltoAndroid.txt", true)]
     [InlineData("/APPS/NORVOLIB", false)]
     [InlineData("/secret.txt", false)]
     [InlineData("/APPS/C:/secret.txt", false)]
@@ -46,6 +52,7 @@ public sealed class AnnounceServerTests : IDisposable
     [InlineData("/APPS/%2e%2e/secret.txt", "404")]
     [InlineData("/APPS/NORVOLIB/%2e%2e%2f%2e%2e%2fsecret.txt", "404")]
     [InlineData("/APPS/NORVOLIB/link.txt", "404")]
+    [InlineData("/APPS/out/secret.txt", "404")]
     public void A_raw_request_gets_the_file_or_a_404_and_never_what_lies_outside(string path, string status)
     {
         using var server = new FolderServer(Root);
@@ -64,7 +71,8 @@ public sealed class AnnounceServerTests : IDisposable
         Samples.Write(samples);
         using var server = new FolderServer(Path.Combine(samples, "publicity"));
         using var client = new HttpWebClient(TimeSpan.FromSeconds(5));
-        var host = TestGame.Start(settings: s => s with { AnnouncementsHost = server.BaseUrl }, web: client, images: new StbCodec());
+        // Publicity shows only for a game the build can say where to get.
+        var host = TestGame.Start(settings: s => s with { AnnouncementsHost = server.BaseUrl, DesktopGamePage = "https://games.example.org/{package}" }, web: client, images: new StbCodec());
         host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
         AnnouncementTests.OpenAndFetch(host, Samples.All.Single(s => s.Folder == "publicity").Message);
         host.LoadScene(SceneManagerNorvo.MainScene);

@@ -172,6 +172,10 @@ public sealed partial class AnnouncementFuzzTests(ITestOutputHelper output)
                 host.Device.Web.Responses[ImageUrl] = png;
                 host.LoadScene(SceneManagerNorvo.MainScene);
                 host.Frame(2);
+                // The picture is read on a worker thread; the frame after it is done shows it.
+                var dialog = host.Object("CanvasMain/DialogNotification").GetComponent<DialogNotification>()!;
+                SpinWait.SpinUntil(() => !dialog.isLoadingPicture, TimeSpan.FromSeconds(5));
+                host.Frame();
                 Assert.True(host.IsActive(AnnouncementTests.Body));
                 var sprite = host.ImageOf(AnnouncementTests.Picture).Sprite;
                 if (!host.Prefs.HasKey(Keys.Base64Sprite))
@@ -200,7 +204,7 @@ public sealed partial class AnnouncementFuzzTests(ITestOutputHelper output)
 
     private static HeadlessHost Game(IImageCodec images)
     {
-        var host = TestGame.Start(settings: s => s with { AnnouncementsHost = Host }, images: images);
+        var host = TestGame.Start(settings: s => s with { AnnouncementsHost = Host, DesktopGamePage = "https://games.example.org/{package}" }, images: images);
         Logs.isDebug = false;
         host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
         return host;

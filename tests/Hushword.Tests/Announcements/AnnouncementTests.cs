@@ -12,7 +12,7 @@ public sealed class AnnouncementTests : IDisposable
     internal const string Body = "CanvasMain/DialogNotification/Body";
     internal const string Panel = Body + "/ImageBackground/";
     internal const string Title = Panel + "PanelVertical/PanelSubtitle/TextTitleMessage";
-    internal const string Message = Panel + "PanelVertical/TextMessage";
+    internal const string Message = Panel + "PanelVertical/MessageView/TextMessage";
     internal const string Picture = Panel + "PanelVertical/PanelSubtitle/ImageTitleMessage";
 
     /// <summary>Where these tests' builds publish desktop games; the shipped build names no such page.</summary>
@@ -27,9 +27,9 @@ public sealed class AnnouncementTests : IDisposable
     private HttpWebClient client = new(TimeSpan.FromSeconds(10));
 
     /// <summary>A game that has started before, so its main screen may show what its stored copy holds.</summary>
-    private HeadlessHost Start(string language = "en", PlatformKind platform = PlatformKind.Desktop, bool seenBefore = true, string gamePage = GamePage)
+    private HeadlessHost Start(string language = "en", PlatformKind platform = PlatformKind.Desktop, bool seenBefore = true, string gamePage = GamePage, IImageCodec? images = null)
     {
-        var host = TestGame.Start(language, platform: platform, settings: s => s with { AnnouncementsHost = server.BaseUrl, DesktopGamePage = gamePage }, web: client);
+        var host = TestGame.Start(language, platform: platform, settings: s => s with { AnnouncementsHost = server.BaseUrl, DesktopGamePage = gamePage }, web: client, images: images);
         if (seenBefore) host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
         return host;
     }
@@ -53,11 +53,11 @@ public sealed class AnnouncementTests : IDisposable
     }
 
     /// <summary>The message served, fetched on one visit and decided on the next.</summary>
-    private HeadlessHost Shown(string body, string language = "en", PlatformKind platform = PlatformKind.Desktop, string gamePage = GamePage)
+    private HeadlessHost Shown(string body, string language = "en", PlatformKind platform = PlatformKind.Desktop, string gamePage = GamePage, IImageCodec? images = null)
     {
         server.Serve(platform == PlatformKind.IPhone ? "/APPS/com.norvo.hushword/messageVeltoIphone2.txt" : AppFile, body);
-        var host = Start(language, platform, gamePage: gamePage);
-        OpenAndFetch(host, body.Trim());
+        var host = Start(language, platform, gamePage: gamePage, images: images);
+        OpenAndFetch(host, DialogNotification.WithoutMark(body).Trim());
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame(2);
         return host;
@@ -117,6 +117,8 @@ public sealed class AnnouncementTests : IDisposable
     [InlineData("7;5;1.0;2.0;all;;;" + Long + ";x;Una versión nueva de las barajas, con doscientas cartas más.", "es", "Una versión nueva de las barajas, con doscientas cartas más.")]
     [InlineData("7;5;1.0;2.0;all;;;" + Long + ";x;y;ignored;fields", "de", Long)]
     [InlineData("7;5;1.0;2.0;all;;;Line one of a message\u0007 that is long enough to be no name", "en", "Line one of a message that is long enough to be no name")]
+    // A server's editor that saves with a byte-order mark: the mark is no part of the id.
+    [InlineData("\uFEFF7;5;1.0;2.0;all;;;" + Long, "en", Long)]
     public void A_message_within_its_rules_is_shown_with_the_readers_text(string body, string language, string expected)
     {
         var host = Shown(body, language);
@@ -134,6 +136,35 @@ public sealed class AnnouncementTests : IDisposable
         string template = Idioma.getText("msg_publicitat");
         Assert.Equal(isName ? template.Replace("#appname", text, StringComparison.Ordinal) : text, host.Text(Message));
         Assert.Equal(isName ? text : "Hushword", host.Text(Title));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(675, 1150)]
+    public void A_long_message_scrolls_inside_its_place_and_never_reaches_past_the_dialog(int width, int height)
+    {
+        string text = string.Join(' ', Enumerable.Repeat("A long message from the maker that goes on and on.", 60));
+        server.Serve(AppFile, $"7;5;1.0;2.0;all;;;{text}");
+        var host = TestGame.Start(settings: s => s with { AnnouncementsHost = server.BaseUrl }, web: client, width: width, height: height);
+        host.Prefs.SetInt(Keys.FirstTimeOpenApp, 1);
+        OpenAndFetch(host, $"7;5;1.0;2.0;all;;;{text}");
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(2);
+        Assert.Equal(text, host.Text(Message));
+        var view = host.Object(Panel + "PanelVertical/MessageView");
+        Assert.NotNull(view.GetComponent<RectMask>());
+        var panel = host.Object(Body + "/ImageBackground").Transform.WorldRect;
+        var shown = view.Transform.WorldRect;
+        var buttons = host.Object(Panel + "Buttons2/Button2").Transform.WorldRect;
+        Assert.True(shown.X >= panel.X && shown.Right <= panel.Right && shown.Y >= panel.Y && shown.Bottom <= buttons.Y, $"the message shows at {shown}, the panel is {panel}");
+        // It keeps its size and scrolls: the arrow keys reach its end.
+        var scroll = view.GetComponent<ScrollView>()!;
+        Assert.True(scroll.MaxOffset > 0);
+        Assert.True(host.TextOf(Message).FontSize >= 30f);
+        Assert.False(host.TextOf(Message).BestFit);
+        for (int i = 0; i < 200 && scroll.Offset < scroll.MaxOffset; i++) host.PressKey(Key.Down);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset);
+        Assert.True(host.IsActive(Body));
     }
 
     [Theory]
@@ -316,25 +347,61 @@ public sealed class AnnouncementTests : IDisposable
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
         Assert.True(host.IsActive(Picture));
+        Until(host, () => host.ImageOf(Picture).Sprite != null);
         Assert.Equal(png, host.ImageOf(Picture).Sprite!.Png);
+    }
+
+    /// <summary>A decoder that holds every picture until the test lets it go.</summary>
+    private sealed class HeldCodec : IImageCodec
+    {
+        public ManualResetEventSlim Release { get; } = new();
+
+        public byte[] EncodePng(int width, int height, byte[] rgba) => PngEncoder.Encode(width, height, rgba);
+
+        public DecodedImage? Decode(byte[] data)
+        {
+            Release.Wait(TimeSpan.FromSeconds(20));
+            return new StbCodec().Decode(data);
+        }
+    }
+
+    [Fact]
+    public void The_picture_is_decoded_off_the_frame_thread_while_the_dialog_stays_live()
+    {
+        server.Serve(ImageFolder + "party.png", PngEncoder.Encode(4, 4, new byte[4 * 4 * 4]));
+        var codec = new HeldCodec();
+        var host = Shown(Advert, images: codec);
+        var dialog = host.Object("CanvasMain/DialogNotification").GetComponent<DialogNotification>()!;
+        Until(host, () => dialog.isLoadingPicture);
+        // Frames go on, the dialog answers, while the decoder is still at work.
+        host.Frame(30);
+        Assert.True(host.IsActive(Body));
+        Assert.Null(host.ImageOf(Picture).Sprite);
+        codec.Release.Set();
+        Until(host, () => host.ImageOf(Picture).Sprite != null);
+        Assert.Equal((4, 4), (host.ImageOf(Picture).Sprite!.Width, host.ImageOf(Picture).Sprite!.Height));
     }
 
     [Theory]
     [InlineData("not a picture at all")]
     [InlineData("wide")]
     [InlineData("huge")]
+    [InlineData("bomb")]
     public void A_picture_that_is_none_or_too_big_is_not_cached(string kind)
     {
         byte[] bytes = kind switch
         {
             "wide" => PngEncoder.Encode(DialogNotification.MaxPictureSide + 1, 1, new byte[(DialogNotification.MaxPictureSide + 1) * 4]),
             "huge" => [.. PngEncoder.Encode(1, 1, new byte[4]), .. new byte[DialogNotification.MaxPictureBytes]],
+            "bomb" => AnnouncementPictureTests.Png(64, 64 * 1024 * 1024),
             _ => System.Text.Encoding.UTF8.GetBytes(kind),
         };
         server.Serve(ImageFolder + "party.png", bytes);
         var host = Shown(Advert);
         Until(host, () => server.Requested.Contains(ImageFolder + "party.png"));
+        var dialog = host.Object("CanvasMain/DialogNotification").GetComponent<DialogNotification>()!;
         host.Frame(30);
+        Until(host, () => !dialog.isLoadingPicture);
         Assert.True(host.IsActive(Body));
         Assert.False(host.Prefs.HasKey(Keys.Base64Sprite));
         Assert.Null(host.ImageOf(Picture).Sprite);
