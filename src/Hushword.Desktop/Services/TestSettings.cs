@@ -22,13 +22,17 @@ internal static class TestSettings
         ArgumentNullException.ThrowIfNull(environment);
         string? path = environment(Variable);
         if (string.IsNullOrEmpty(path) || Read(path, log) is not { } given) return settings;
+        // The reader leaves what a partial file does not name empty (null), not at its default.
         return settings with
         {
-            Ads = settings.Ads with { HouseAdverts = given.Ads.HouseAdverts },
-            DesktopGamePage = given.DesktopGamePage,
-            DesktopMoreGames = given.DesktopMoreGames,
+            Ads = settings.Ads with { HouseAdverts = [.. (given.Ads?.HouseAdverts ?? []).Select(Whole)] },
+            DesktopGamePage = given.DesktopGamePage ?? "",
+            DesktopMoreGames = given.DesktopMoreGames ?? "",
         };
     }
+
+    private static HouseAdvertEntry Whole(HouseAdvertEntry a) =>
+        new() { Name = a.Name ?? "", Line = a.Line ?? "", Picture = a.Picture ?? "", StoreUrl = a.StoreUrl ?? "" };
 
     private static AppSettings? Read(string path, ILog log)
     {
@@ -40,7 +44,7 @@ internal static class TestSettings
             int read = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
             if (read > MaxBytes) throw new InvalidDataException($"over {MaxBytes} bytes");
             var given = AppSettings.Parse(System.Text.Encoding.UTF8.GetString(bytes, 0, read).TrimStart('\uFEFF'));
-            log.Write(LogLevel.Info, $"Test settings from {LogText.Escape(path)}: {given.Ads.HouseAdverts.Count} games to advertise.");
+            log.Write(LogLevel.Info, $"Test settings from {LogText.Escape(path)}: {given.Ads?.HouseAdverts?.Count ?? 0} games to advertise.");
             return given;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or ArgumentException or NotSupportedException)

@@ -31,9 +31,15 @@ public static class NotificationDialogBuilder
         view.GameObject.AddComponent<RectMask>();
         var message = UiKit.Label(view.GameObject, "TextMessage", "", 30, Theme.TextMuted);
         message.BestFit = false;
+        // The bar beside it shows there is more, and how much; it is there only while the text scrolls.
+        var track = UiKit.Panel(vertical, "ScrollBar", Theme.Track, 4);
+        track.RaycastTarget = false;
+        var thumb = UiKit.Panel(track.GameObject, "Thumb", Theme.TextMuted, 4);
+        thumb.RaycastTarget = false;
         view.GameObject.AddComponent<ScrollView>(v =>
         {
             v.Content = message.Transform;
+            v.Thumb = thumb.Transform;
             v.LineStep = 40;
         });
         var row = UiKit.Node(panel.GameObject, "Buttons2");
@@ -49,7 +55,7 @@ public static class NotificationDialogBuilder
 
         // Its reasons for showing or not go to the log when the build logs its own lines.
         var dialog = root.AddComponent<DialogNotification>(d => d.debug = GameContext.Current.Settings.DebugLogging);
-        void Arrange(bool landscape) => Layout(panel, subtitle, picture, title, view.GameObject, buttons, landscape);
+        void Arrange(bool landscape) => Layout(panel, subtitle, picture, title, view.GameObject, track.GameObject, buttons, landscape);
         dialog.arrange = Arrange;
         UiKit.Responsive(body, Arrange);
         return dialog;
@@ -61,7 +67,7 @@ public static class NotificationDialogBuilder
     /// The picture (when shown) left of the title, the message under them, and the buttons that are
     /// shown sharing the bottom row (stacked in a portrait window).
     /// </summary>
-    private static void Layout(Image panel, GameObject subtitle, Image picture, Text title, GameObject message, Button[] all, bool landscape)
+    private static void Layout(Image panel, GameObject subtitle, Image picture, Text title, GameObject message, GameObject track, Button[] all, bool landscape)
     {
         var buttons = all.Where(b => b.GameObject.ActiveSelf).ToList();
         float width = landscape ? 860f : 1120f;
@@ -81,6 +87,7 @@ public static class NotificationDialogBuilder
         float titleX = withPicture ? titleH + gap : 0f;
         title.Transform.Place(Vector2.Zero, new Vector2(inner - titleX, titleH), new Vector2(titleX, 0), Vector2.Zero);
         message.Transform.Place(Vector2.Zero, new Vector2(inner, messageH), new Vector2(Pad, Pad + titleH + gap), Vector2.Zero);
+        track.Transform.Place(Vector2.Zero, new Vector2(8, messageH), new Vector2(Pad + inner + 12, Pad + titleH + gap), Vector2.Zero);
 
         float y = Pad + titleH + gap + messageH + gap * 1.5f;
         for (int i = 0; i < buttons.Count; i++)

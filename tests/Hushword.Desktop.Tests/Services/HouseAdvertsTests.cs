@@ -98,6 +98,7 @@ public class HouseAdvertsTests
         try
         {
             string path = Path.Combine(dir.FullName, "settings.json");
+            // A partial file, as a test writes one: what it leaves out stays empty.
             const string Linked = """
                 { "desktopGamePage": "https://games.example.org/{package}", "supportMail": "not@taken.example",
                   "ads": { "enabled": false, "houseAdverts": [ { "name": "Kites", "line": "Fly.", "picture": "advert_kite", "storeUrl": "https://hushword.app/kites" } ] } }
@@ -115,6 +116,7 @@ public class HouseAdvertsTests
             Assert.Equal(used ? "https://games.example.org/{package}" : "", settings.DesktopGamePage);
             // Only the catalogue and the pages are taken: the rest stays the build's.
             Assert.Equal(shipped with { Ads = shipped.Ads with { HouseAdverts = settings.Ads.HouseAdverts }, DesktopGamePage = settings.DesktopGamePage }, settings);
+            Assert.Equal("", settings.DesktopMoreGames);
         }
         finally
         {
