@@ -92,11 +92,14 @@ public class SpokenRoundTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void The_rules_screen_offers_reading_the_rules_aloud_only_with_speech_on(bool on, bool shown)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    // Switched on in an earlier run, but this computer has no speech engine.
+    [InlineData(true, false, false)]
+    public void The_rules_screen_offers_reading_the_rules_aloud_only_with_speech_on_and_an_engine(bool on, bool engine, bool shown)
     {
         var host = TestGame.Start();
+        host.Device.Speech.IsAvailable = engine;
         TextToSpeechNorvo.saveSound(on);
         host.LoadScene(SceneManagerNorvo.HowToPlay);
         host.Frame();
