@@ -106,7 +106,7 @@ public sealed class AdvertWindowTests : WindowTest
         // A Pictionary game to two points: its end takes an advert, which waits while the result is up.
         player.Then(() => player.Key("p"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Point(() => player.Key("Left"), 1);
         player.Then(() => player.Key("Left"), "Advert waits: a round or its result is on screen");
         game.WaitForLine("GamePref.getGameMode() 2");
