@@ -30,7 +30,8 @@ public class SharePictureTests
         // Named after the game and the local time, as the pictures sort.
         Assert.Equal(FakePictureFolder.Folder + "/Hushword-2026-12-23-120000.png", path);
         Assert.Equal((byte)'P', png[1]);
-        Assert.StartsWith(Util.ShareText() + " https://", host.Device.Clipboard.Text, StringComparison.Ordinal);
+        // The build names no page for the desktop release, so the text goes without a link.
+        Assert.Equal(Util.ShareText(), host.Device.Clipboard.Text);
         Assert.Equal(Idioma.getText("copied_share") + "\n" + Idioma.getText("picture_saved").Replace("#path", path, StringComparison.Ordinal), Toast(host));
         Assert.True(host.Log.Contains("Share picture saved: " + path));
 
