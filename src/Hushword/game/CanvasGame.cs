@@ -68,6 +68,9 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The window's flash at time up.</summary>
     public TimeUpFlash? flash { get; set; }
 
+    /// <summary>The full-window "time's up" with the word the team was on, before the review or the result.</summary>
+    public TimeUpMoment? timeUp { get; set; }
+
     /// <summary>The shape of the team on turn, in the corner of the card's word band.</summary>
     public Text? textCardShape { get; set; }
 
@@ -340,7 +343,21 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         if (!flow.Card.IsTaken) Play(CardOutcome.Open, timer?.getSecondsPlayed() ?? 0);
         CountdownCue.TimeUp(flash);
         timeRanOut = true;
-        goFinish();
+        undo.Forget();
+        string word = WordOf(DataBaseAccess.getPreguntaActual());
+        flow.GoTo(RoundState.Settling);
+        StartCoroutine(afterTimeUp(word));
+    }
+
+    /// <summary>The room sees its time run out, and the word it was on, before the review or the next turn.</summary>
+    private IEnumerator afterTimeUp(string word)
+    {
+        if (timeUp != null)
+        {
+            timeUp.Show(word);
+            yield return timeUp.Hold(flow);
+        }
+        if (flow.State == RoundState.Settling) goFinish();
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public static class GameSceneBuilder
         game.pausePanel = PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
         game.flash = TimeUpFlash.Build(rt);
+        game.timeUp = TimeUpMoment.Build(rt);
         game.reviewPanel = ReviewPanelBuilder.Build(root, game, Below);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;

@@ -24,6 +24,7 @@ public static class GameScenePicBuilder
         clock.hourglass = game.ImageCachtPhrase;
         game.countdown = root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
         game.flash = TimeUpFlash.Build(rt);
+        game.timeUp = TimeUpMoment.Build(rt);
         BuildGamePanel(root, game);
         game.pausePanel = GameSceneBuilder.PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
