@@ -109,7 +109,8 @@ public class CountdownCueTests
         var rect = host.Object(Flash).Transform.WorldRect;
         Assert.Equal((0f, 0f, 1280f, 720f), (rect.X, rect.Y, rect.Width, rect.Height));
         Assert.True(host.IsActive(TimeUpMoment.Name + "/Panel"));
-        Assert.True(TimeUpFlash.SortingOrder > TimeUpMoment.SortingOrder);
+        // The moment blinks itself, over the flash, so its words stay readable.
+        Assert.True(TimeUpMoment.SortingOrder > TimeUpFlash.SortingOrder);
 
         // Blinks: it goes dark and bright again before it is gone.
         var alphas = new List<float>();
@@ -141,8 +142,8 @@ public class CountdownCueTests
         // Nothing on screen covers it, and neither would the advert a game's end may bring.
         Assert.True(TimeUpFlash.SortingOrder > AdPanel.SortingOrder);
         var above = host.Runtime.RootObjects.Where(r => r.ActiveInHierarchy && r.GetComponent<Canvas>()?.SortingOrder >= TimeUpFlash.SortingOrder);
-        // Only toasts, a line of text, may sit higher.
-        Assert.Equal([TimeUpFlash.Name], above.Select(r => r.Name).Where(n => n != "CanvasToast"));
+        // Only the time-up moment and toasts, a line of text, may sit higher.
+        Assert.Equal([TimeUpMoment.Name, TimeUpFlash.Name], above.Select(r => r.Name).Where(n => n != "CanvasToast").Order());
         Assert.Equal(10, host.Device.Audio.Played.Count(s => s == GameSounds.Tick));
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
         host.Advance(TimeUpMoment.Seconds);

@@ -238,6 +238,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         panelInfo?.SetActive(false);
         setColorTeam();
         Util.screenOn();
+        Logs.info("Turn started: team " + equip);
         // A kept turn goes on with its own list of cards.
         if (resuming == null || Played.Current?.team != equip) Played.BeginTurn(equip);
         puntuation = GamePref.getPoints();

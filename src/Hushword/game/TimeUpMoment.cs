@@ -12,15 +12,18 @@ public sealed class TimeUpMoment : Component
 {
     public const string Name = "CanvasTimeUp";
 
-    /// <summary>Under the flash, which blinks over it, and over the round and its result.</summary>
-    public const int SortingOrder = TimeUpFlash.SortingOrder - 1;
+    /// <summary>Over the round, its result and the flash (it blinks itself); only toasts sit higher.</summary>
+    public const int SortingOrder = TimeUpFlash.SortingOrder + 1;
 
     /// <summary>Long enough for a room to look up and read the word, short enough not to drag.</summary>
     public const float Seconds = 1.8f;
 
-    private static readonly Color Tint = ColorUtil.hexToColor("A31E1E").WithAlpha(0.96f);
+    private static readonly Color Deep = ColorUtil.hexToColor("A31E1E");
+    private static readonly Color Bright = ColorUtil.hexToColor("FF3B30");
 
     public GameObject? panel { get; set; }
+    public Image? background { get; set; }
+    private float elapsed;
     public Text? textWord { get; set; }
     public Text? textHolder { get; set; }
 
@@ -41,7 +44,7 @@ public sealed class TimeUpMoment : Component
         root.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
         var panel = UiKit.Node(root, "Panel");
         // It takes the pointer while it shows, so no press reaches the round under it.
-        panel.AddComponent<Image>(i => i.Color = Tint);
+        var background = panel.AddComponent<Image>(i => i.Color = Deep);
         panel.ScaleTextInPortrait(1.8f);
         UiKit.Tagged(panel, "Title", "time_up", 150, Color.White, bold: true, upper: true).Place(Box.All.Down(0.14f, 0.44f).Inset(40, 0));
         UiKit.Tagged(panel, "WordWas", "the_word_was", 40, new Color(1, 1, 1, 0.8f)).Place(Box.All.Down(0.48f, 0.56f).Inset(40, 0));
@@ -49,7 +52,7 @@ public sealed class TimeUpMoment : Component
         word.KeepShortWords = true;
         var holder = UiKit.Label(panel, "Holder", "", 48, Color.White, bold: true).Place(Box.All.Down(0.8f, 0.9f).Inset(40, 0));
         panel.SetActive(false);
-        return root.AddComponent<TimeUpMoment>(m => (m.panel, m.textWord, m.textHolder) = (panel, word, holder));
+        return root.AddComponent<TimeUpMoment>(m => (m.panel, m.background, m.textWord, m.textHolder) = (panel, background, word, holder));
     }
 
     /// <summary>Shows the moment with the word on the table, and in Catchphrase the team that held it.</summary>
@@ -61,6 +64,7 @@ public sealed class TimeUpMoment : Component
             textHolder.Content = holdingTeam is 1 or 2 ? Idioma.getText("holder_at_time_up").Replace("#team", Teams.Label(holdingTeam), StringComparison.Ordinal) : "";
         }
         on = true;
+        elapsed = 0;
         panel?.SetActive(true);
         Logs.info("Time-up moment: " + LogText.Escape(word));
     }
@@ -78,6 +82,15 @@ public sealed class TimeUpMoment : Component
             yield return null;
         }
         Hide();
+    }
+
+    /// <summary>With the count-down cues on, the window blinks as the flash does, behind the words, which stay readable.</summary>
+    protected override void Update()
+    {
+        if (!on || background == null || panel?.ActiveSelf != true) return;
+        elapsed += Time.DeltaTime;
+        float blink = RoomPrefs.CountdownCues ? TimeUpFlash.Alpha(elapsed) / 0.8f : 0f;
+        background.Color = Color.Lerp(Deep, Bright, blink);
     }
 
     public void Hide()

@@ -158,7 +158,7 @@ public static class GameSceneBuilder
         // Over the card, whose turn it is in words on the team's colour; sized for the portrait strip
         // (the landscape one caps it), so the name reads from across the room in both.
         var (turnL, cardL) = cardColumnL.Column(12, Cell.Units(60), 1f);
-        var (turnP, cardP) = cardColumnP.Column(24, Cell.Units(170), 1f);
+        var (turnP, cardP) = cardColumnP.Column(24, Cell.Units(240), 1f);
         game.turnBanner = TeamBanner.Build(panel, "Turn", "playing_team", 80).Place(turnL, turnP);
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);

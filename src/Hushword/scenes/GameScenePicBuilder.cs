@@ -101,7 +101,7 @@ public static class GameScenePicBuilder
             // Over the word, the team holding it, in words on its colour (sized for the portrait strip).
             Box turnL, turnP;
             (turnL, cardL) = cardL.Column(12, Cell.Units(60), 1f);
-            (turnP, cardP) = cardP.Column(24, Cell.Units(170), 1f);
+            (turnP, cardP) = cardP.Column(24, Cell.Units(240), 1f);
             game.holderBanner = TeamBanner.Build(panel, "Holder", "holding_word", 80).Place(turnL, turnP);
         }
 

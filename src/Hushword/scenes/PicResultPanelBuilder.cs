@@ -31,7 +31,8 @@ public static class PicResultPanelBuilder
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
         var badge = UiKit.Panel(top, "ImageTeamColor", Color.White, 36).Place(winner.Inset(0, 12).Middle(0.56f));
         finish.imageTeamColor = badge;
-        finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        // A margin inside the colour, as the draw's badges have.
+        finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true).Place(Box.All.Inset(16, 10));
         finish.textWinnerName.KeepShortWords = true;
         // A draw fills the winner's place with both teams, as Hushword's result does.
         finish.drawBadge = ResultPanelBuilder.DrawBadge(top, winner.Inset(0, 12).Middle(0.9f));

@@ -34,6 +34,7 @@ public static class ResultPanelBuilder
         finish.textWinnerName.KeepShortWords = true;
         finish.drawBadge = DrawBadge(top, badgeBox.Middle(0.96f));
         finish.textReason = UiKit.Label(top, "TextReason", "", 30, Theme.Text).Place(winner.Down(0.8f, 1f));
+        finish.textReason.KeepShortWords = true;
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         var (teams, timeBox) = Box.All.Column(0, 0.84f, 0.16f);
