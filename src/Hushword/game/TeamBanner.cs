@@ -44,7 +44,7 @@ public sealed class TeamBanner : Component
         var (captionBox, nameBox) = Box.All.Inset(16, 4).Column(0, 0.3f, 0.7f);
         var label = Line(strip.GameObject, "Text", size).Place(Box.All.Inset(16, 2), Box.All.Inset(16, 2));
         var caption = Line(strip.GameObject, "Caption", size * 0.5f).Place(captionBox);
-        var name = Line(strip.GameObject, "Name", size).Place(nameBox);
+        var name = Line(strip.GameObject, "Name", size * 1.3f).Place(nameBox);
         UiKit.Responsive(strip.GameObject, landscape =>
         {
             label.Enabled = landscape;

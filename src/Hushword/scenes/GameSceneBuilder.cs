@@ -7,7 +7,7 @@ public static class GameSceneBuilder
 {
     // The scoreboard's height, and the gap under it, in each orientation. Tall enough that each team's
     // points and skips left read from a sofa: their digits stand at least 3.6 % of the window's height.
-    private const float BoardLandscape = 170, BoardPortrait = 560, BoardGap = 16;
+    private const float BoardLandscape = 170, BoardPortrait = 600, BoardGap = 16;
 
     public static void Build(Runtime rt)
     {
@@ -75,7 +75,7 @@ public static class GameSceneBuilder
         var (labelBox, barBox, valueBox) = Columns(Box.All);
         var (nameP, statsP) = Box.All.Inset(16, 8).Column(4, Cell.Units(70), 1f);
         var (pointsP, skipsP) = statsP.Row(2, 20);
-        var (labelP, valueP, barP) = Box.All.Column(2, 0.18f, 0.64f, 0.18f);
+        var (labelP, valueP, barP) = Box.All.Column(2, 0.16f, 0.68f, 0.16f);
 
         // Landscape: the name sits in the points row's first column.
         var (nameBox, _, _) = Columns(upper);
@@ -87,15 +87,15 @@ public static class GameSceneBuilder
         // Landscape has the name where portrait says "points".
         var pointsLabel = UiKit.Tagged(pointsRow, "Label", "points", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelP);
         UiKit.Responsive(pointsLabel.GameObject, landscape => pointsLabel.Enabled = !landscape, portraitTextScale: 1f);
-        // Sized for the portrait box (the landscape row caps it), so the figure fills its cell in both.
-        var pointsText = UiKit.Label(pointsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP);
+        // As large as the landscape row allows, and larger still in portrait's taller cell.
+        var pointsText = UiKit.Label(pointsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(1.2f);
 
         var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower, skipsP);
         UiKit.Tagged(skipsRow, "Label", "skips_left", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox, labelP);
         var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
         var (skipsBarL, skipsBarP) = TeamKit.MarkBar(skipsRow, team, barBox, barP.Inset(0, 8), 22);
         skips.GameObject.Parent!.Place(skipsBarL.Down(0.3f, 0.7f), skipsBarP.Down(0.2f, 0.8f));
-        var skipsText = UiKit.Label(skipsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP);
+        var skipsText = UiKit.Label(skipsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(1.2f);
         game.teamPlates.Add(block.GameObject.AddComponent<TeamPlate>(p =>
         {
             p.team = team;
@@ -158,7 +158,7 @@ public static class GameSceneBuilder
         // Over the card, whose turn it is in words on the team's colour; sized for the portrait strip
         // (the landscape one caps it), so the name reads from across the room in both.
         var (turnL, cardL) = cardColumnL.Column(12, Cell.Units(60), 1f);
-        var (turnP, cardP) = cardColumnP.Column(24, Cell.Units(240), 1f);
+        var (turnP, cardP) = cardColumnP.Column(24, Cell.Units(270), 1f);
         game.turnBanner = TeamBanner.Build(panel, "Turn", "playing_team", 80).Place(turnL, turnP);
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);

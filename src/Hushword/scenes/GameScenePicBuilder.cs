@@ -7,7 +7,7 @@ public static class GameScenePicBuilder
 {
     // The scoreboard's height, and the gap under it, in each orientation: tall enough in portrait for each
     // team's points to stand at least 3.6 % of the window's height.
-    private const float BoardLandscape = 130, BoardPortrait = 500, BoardGap = 16;
+    private const float BoardLandscape = 130, BoardPortrait = 540, BoardGap = 16;
 
     public static void Build(Runtime rt)
     {
@@ -78,8 +78,8 @@ public static class GameScenePicBuilder
         var bar = UiKit.Bar(points, "Bar", Color.White);
         var (barL, barPortrait) = TeamKit.MarkBar(points, team, barBox, barP);
         bar.GameObject.Parent!.Place(barL.Down(0.36f, 0.64f), barPortrait.Down(0.2f, 0.8f));
-        // Sized for the portrait cell (the landscape one caps it), so the figure fills its cell in both.
-        var value = UiKit.Label(points, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP);
+        // One size for one digit or two in landscape; far larger in portrait's wide cell.
+        var value = UiKit.Label(points, "Value", "0", 56, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(2.15f);
         return (bar, value);
     }
 
@@ -101,7 +101,7 @@ public static class GameScenePicBuilder
             // Over the word, the team holding it, in words on its colour (sized for the portrait strip).
             Box turnL, turnP;
             (turnL, cardL) = cardL.Column(12, Cell.Units(60), 1f);
-            (turnP, cardP) = cardP.Column(24, Cell.Units(240), 1f);
+            (turnP, cardP) = cardP.Column(24, Cell.Units(270), 1f);
             game.holderBanner = TeamBanner.Build(panel, "Holder", "holding_word", 80).Place(turnL, turnP);
         }
 
