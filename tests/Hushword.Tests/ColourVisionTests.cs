@@ -38,6 +38,23 @@ public class ColourVisionTests
 
 public class ColourWarningTests
 {
+    [Fact]
+    public void A_group_that_played_before_keeps_its_colours_and_a_first_start_gets_the_new_defaults()
+    {
+        var host = TestGame.Start();
+        App.saveFirstCoins(true);
+        Shared.save(Keys.ColorTeam1, "F44336");
+        Shared.save(Keys.ColorTeam2, "E91E63");
+        host.Runtime.CreateObject("App").AddComponent<App>();
+        host.Frame();
+        Assert.Equal(("F44336", "E91E63"), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
+
+        Shared.delete(Keys.FirstTimeCoins);
+        host.Runtime.CreateObject("App").AddComponent<App>();
+        host.Frame();
+        Assert.Equal((Keys.DefaultColorTeam1, Keys.DefaultColorTeam2), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
+    }
+
     private const string Warning = "CanvasConfig/Side/Teams/ColourWarning";
 
     [Fact]
