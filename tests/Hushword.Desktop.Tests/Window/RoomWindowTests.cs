@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushword.Desktop.Hosting;
 
 namespace Hushword.Desktop.Tests.Window;
 
@@ -7,19 +8,19 @@ namespace Hushword.Desktop.Tests.Window;
 /// game are measured on screen (each at least 3.6 % of the window's height), then the time-up moment and
 /// every mode's result are shot for people to look at.
 /// </summary>
-[Collection(XvfbCollection.Name)]
-public sealed class RoomWindowTests : IDisposable
+public sealed class RoomWindowTests : WindowTest
 {
     private const string Board = "CanvasGame/Scoreboard/";
     private const string PicBoard = "CanvasGamePic/Scoreboard/";
-    private readonly XvfbFixture xvfb;
-    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("hushword-room-");
 
-    public RoomWindowTests(XvfbFixture xvfb) => this.xvfb = xvfb;
+    // The time-up moment lasts under two seconds of the game's clock: at twice real speed it stays on
+    // screen long enough to be photographed, where the tests' usual eightfold clock would skip past it.
+    private const string MomentClock = "2";
 
-    private string DataDir => Path.Combine(dir.FullName, "data");
-
-    public void Dispose() => dir.Delete(true);
+    public RoomWindowTests(XvfbFixture xvfb)
+        : base(xvfb, "room")
+    {
+    }
 
     [SkippableTheory]
     [InlineData(1920, 1080)]
@@ -35,10 +36,10 @@ public sealed class RoomWindowTests : IDisposable
             prefs.SetString(Keys.ColorTeam1, Keys.DefaultColorTeam1);
             prefs.SetString(Keys.ColorTeam2, Keys.DefaultColorTeam2);
         });
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, [CommandLine.TimeScaleVariable] = MomentClock },
             "--data-dir", DataDir, "--size", $"{width}x{height}", "--no-adverts");
         game.WaitForLine("First scene frame presented");
-        string shots = Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "room");
+        string shots = ShotFolder($"{width}x{height}", "room");
         var player = new WindowPlayer(xvfb.Display!, game, shots);
         var layout = player.Layout;
         var figures = new List<string>();
@@ -58,11 +59,11 @@ public sealed class RoomWindowTests : IDisposable
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
         layout.Load(SceneManagerNorvo.GameScene);
         player.Then(() => player.Key("space"), "Turn started: team 1");
-        Thread.Sleep(WindowPlayer.Settle + 600);
+        player.Settled();
         player.Then(() => player.Key("Left"), "correctAnswer False");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Then(() => player.Key("Right"), "correctAnswer True");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         var turn = player.Shot("1-hushword-turn");
         int points = Measure(turn, "team 1's points", Board + "Team1/Points/Value");
         Measure(turn, "team 1's skips left", Board + "Team1/Skips/Value");
@@ -74,9 +75,9 @@ public sealed class RoomWindowTests : IDisposable
         player.Then(() => player.Key("Right"), "Turn review: team 1");
         player.Then(() => player.Key("Return"), "Turn over; team 2 is next");
         player.Then(() => player.Key("space"), "Turn started: team 2");
-        Thread.Sleep(WindowPlayer.Settle + 600);
+        player.Settled();
         player.Then(() => player.Key("Right"), "correctAnswer True");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Then(() => player.Key("Right"), "Turn review: team 2");
         player.Then(() => player.Key("Return"), "equipWin 2");
         player.Shot("2-hushword-result-on-skips");
@@ -86,14 +87,14 @@ public sealed class RoomWindowTests : IDisposable
         player.Then(() => player.Key("p"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
         layout.Load(SceneManagerNorvo.GameScenePic, GamePref.MODE_PICTONARY);
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Point(() => player.Key("Left"), 1);
         player.Point(() => player.Key("Right"), 2);
         var picture = player.Shot("3-pictionary-turn");
         Measure(picture, "Pictionary: team 1's points", PicBoard + "Team1/Points/Value");
         Measure(picture, "Pictionary: team 2's points", PicBoard + "Team2/Points/Value");
         game.WaitForLine("Time-up moment: ", seconds: 60);
-        player.Shot("4-pictionary-time-up");
+        AssertMoment(player.Shot("4-pictionary-time-up"));
         player.Then(() => { }, "Time-up moment over");
         Assert.Equal(1, game.Count("equipWin 3"));
         player.Shot("5-pictionary-result-draw");
@@ -102,17 +103,27 @@ public sealed class RoomWindowTests : IDisposable
         player.Then(() => player.Key("Escape"), WindowPlayer.Loaded(SceneManagerNorvo.MainScene));
         player.Then(() => player.Key("c"), WindowPlayer.Loaded(SceneManagerNorvo.GameScenePic));
         layout.Load(SceneManagerNorvo.GameScenePic, GamePref.MODE_CATCHPHRASE);
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         player.Then(() => player.Key("Left"), "Word held by team 2");
-        Thread.Sleep(WindowPlayer.Settle);
+        player.Settled();
         var phrase = player.Shot("6-catchphrase-turn");
         Measure(phrase, "Catchphrase: team 1's points", PicBoard + "Team1/Points/Value");
         Measure(phrase, "Catchphrase: who holds the word", "CanvasGamePic/PanelGame/Holder/" + named, lastGlyph: true);
         game.WaitForLine("Time-up moment: ", times: 2, seconds: 90);
-        player.Shot("7-catchphrase-time-up");
+        AssertMoment(player.Shot("7-catchphrase-time-up"));
         game.WaitForLine("Time-up moment over", times: 2);
         player.Shot("8-catchphrase-result");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
         File.WriteAllLines(Path.Combine(shots, "figures.txt"), figures);
+    }
+
+    /// <summary>The moment fills the window in red, from edge to edge.</summary>
+    private static void AssertMoment(Picture shot)
+    {
+        foreach (var (x, y) in new[] { (4, 4), (shot.Width - 5, shot.Height / 2), (shot.Width / 2, shot.Height - 5) })
+        {
+            var (r, g, b) = shot.At(x, y);
+            Assert.True(r > 140 && g < 100 && b < 100, $"the time-up moment does not cover ({x},{y}): {(r, g, b)}");
+        }
     }
 }
