@@ -129,8 +129,8 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     {
         int team = numTeam == 2 ? 2 : 1;
         string mine = StoredHex(Keys.colorTeam(team)), theirs = StoredHex(Keys.colorTeam(3 - team));
-        if (paletteWarning != null) paletteWarning.Content = LookAlikeMark + " " + Idioma.getText("colour_looks_like").Replace("#team", Teams.Label(3 - team), StringComparison.Ordinal);
         if (paletteTitle != null && Teams.MarksOn) paletteTitle.Content = Idioma.getText("pick_color_for").Replace("#team", Teams.Label(team), StringComparison.Ordinal);
+        bool anyAlike = false;
         for (int i = 1; i <= PaletteSize; i++)
         {
             string c = getColor(i);
@@ -140,9 +140,15 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
             string mark = isMine && Teams.MarksOn ? "✓ " + Teams.Shape(team) : "";
             if (isTheirs && Teams.MarksOn) mark += (mark.Length > 0 ? " " : "") + Teams.Shape(3 - team);
             // Picking the other team's own colour swaps the two, so only the others can end up alike.
-            if (!isTheirs && LooksLikeStored(c, theirs)) mark += (mark.Length > 0 ? " " : "") + LookAlikeMark;
+            if (!isTheirs && LooksLikeStored(c, theirs))
+            {
+                mark += (mark.Length > 0 ? " " : "") + LookAlikeMark;
+                anyAlike = true;
+            }
             paletteMarks[i - 1].Content = mark;
         }
+        // The foot says what the mark means, when a colour has it.
+        if (paletteWarning != null) paletteWarning.Content = anyAlike ? LookAlikeMark + " " + Idioma.getText("colour_looks_like").Replace("#team", Teams.Label(3 - team), StringComparison.Ordinal) : "";
     }
 
     private static bool LooksLikeStored(string hex, string stored) =>
