@@ -21,7 +21,7 @@ public class AppCoreTests
     private static readonly (string Key, object Value)[] Defaults =
     [
         (Keys.PuntsVictoria, 10), (Keys.MaxOmisions, 5), (Keys.Dificultat, 3), (Keys.TempsRonda, 3),
-        (Keys.ColorTeam1, "F44336"), (Keys.ColorTeam2, "E91E63"), (Keys.FirstTimeCoins, 1),
+        (Keys.ColorTeam1, "FF9800"), (Keys.ColorTeam2, "3F51B5"), (Keys.FirstTimeCoins, 1),
     ];
 
     private static void RunStartUp(Engine.Testing.HeadlessHost host)

@@ -72,10 +72,10 @@ internal sealed class GameFlow
 
     public static float SettleSeconds => GameContext.Current.Settings.AnswerSettleSeconds;
 
-    /// <summary>Lets the turn's clock run out.</summary>
+    /// <summary>Lets the turn's clock run out, and the room's time-up moment after it.</summary>
     public GameFlow TimeOut()
     {
-        Host.Advance(CanvasConfigGame.getTempsSegons() + 1);
+        Host.Advance(CanvasConfigGame.getTempsSegons() + 1 + TimeUpMoment.Seconds);
         return this;
     }
 

@@ -169,6 +169,8 @@ public class KeptGameTests
         float kept = game.timer!.getTimeLeft();
         Assert.InRange(kept, left, left + 0.5f);
         Assert.Equal(mode == GamePref.MODE_CATCHPHRASE, host.IsActive(PicFlow.Hourglass));
+        // Catchphrase's word is back with the team that held it: team 1's last point passed it to team 2.
+        if (mode == GamePref.MODE_CATCHPHRASE) Assert.Equal((2, Idioma.getText("holding_word").Replace("#team", Teams.Label(2))), (game.holder, host.Text("CanvasGamePic/PanelGame/Holder/Text")));
         Assert.True(host.IsActive(PicFlow.LeaveQuestion));
         host.Advance(30);
         Assert.Equal(kept, game.timer!.getTimeLeft());

@@ -245,13 +245,14 @@ public class CatchphraseRoundTests
         Assert.False(flow.ResultShown);
         Assert.DoesNotContain(GameSounds.Buzzer, host.Device.Audio.Played);
 
-        host.Advance(3);
+        host.Advance(3 + TimeUpMoment.Seconds);
         Assert.True(flow.ResultShown);
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
-        Assert.Equal(Idioma.getText("you_lose"), host.Text("CanvasFinishPic/Top/TextFinish"));
+        Assert.Equal(Idioma.getText("caught_holding"), host.Text("CanvasFinishPic/Top/TextFinish"));
         Assert.False(host.IsActive("CanvasFinishPic/Stats"));
         Assert.True(host.IsActive("CanvasFinishPic/TimeUp"));
-        Assert.False(host.IsActive("CanvasFinishPic/Top/ImageTeamColor"));
+        // Team 2's point passed the word back to team 1, whose point passed it to team 2: caught with it.
+        Assert.Equal(Teams.Label(2), host.Text("CanvasFinishPic/Top/ImageTeamColor/TeamName"));
         // Nothing ticks on once the game is over.
         Assert.Equal(0, TicksIn(3));
     }
@@ -371,7 +372,7 @@ public class PicResultTests
             flow.Press(PicFlow.Team1, points - 1).Press(PicFlow.Team2);
             flow.Host.Advance(60);
             Assert.True(flow.ResultShown);
-            Assert.Equal(points.ToString(), flow.Host.Text("CanvasFinishPic/Top/Score/Value"));
+            Assert.Equal(points.ToString(), flow.Host.Text("CanvasFinishPic/Top/GameScore"));
             Assert.Equal(best, flow.Host.Prefs.GetInt(key));
         }
         Assert.False(flow.Host.Prefs.HasKey(other));

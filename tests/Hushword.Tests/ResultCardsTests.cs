@@ -105,9 +105,12 @@ public class ResultCardsTests
         var phrase = new PicFlow().Catchphrase();
         string passed = phrase.Host.Text(PicFlow.Word);
         phrase.Press(PicFlow.NewWord);
-        phrase.Host.Advance(CanvasGamePic.CatchphraseSeconds + 1);
+        // A word that scored and is then passed on by the other team was guessed, not passed.
+        string scored = phrase.Host.Text(PicFlow.Word);
+        phrase.Press(PicFlow.Team1).Press(PicFlow.NewWord);
+        phrase.Host.Advance(CanvasGamePic.CatchphraseSeconds + 1 + TimeUpMoment.Seconds);
+        Assert.Equal("✓\u00A0" + scored.Replace(' ', '\u00A0'), phrase.Host.Text(PicFlow.Finish + "/Cards/Team1/Cards/Guessed/Text"));
         Assert.True(phrase.Host.IsActive(PicFlow.Finish + "/Cards/Passed"));
         Assert.Equal("↻\u00A0" + passed.Replace(' ', '\u00A0'), phrase.Host.Text(PicFlow.Finish + "/Cards/Passed/List/Guessed/Text"));
-        Assert.Equal("— " + Idioma.getText("result_no_cards"), phrase.Host.Text(PicFlow.Finish + "/Cards/Team1/Cards/Guessed/Text"));
     }
 }

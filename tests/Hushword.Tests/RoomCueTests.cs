@@ -82,7 +82,7 @@ public class CountdownCueTests
         flow.BeginTurn();
         var digits = flow.Host.TextOf(GameFlow.Clock);
         var own = digits.Color;
-        for (int i = 0; i < 31 * 6; i++)
+        for (int i = 0; i < (31 + TimeUpMoment.Seconds) * 6; i++)
         {
             flow.Host.Advance(1 / 6.0);
             Assert.Equal(own, digits.Color);
@@ -96,7 +96,7 @@ public class CountdownCueTests
     public const string Flash = TimeUpFlash.Name + "/Flash";
 
     [Fact]
-    public void Time_up_flashes_the_whole_window_over_the_next_panel_and_lets_presses_through()
+    public void Time_up_flashes_the_whole_window_over_the_time_up_moment_and_takes_no_press()
     {
         var flow = new GameFlow().ToRound(timeStep: 1);
         flow.BeginTurn();
@@ -105,9 +105,12 @@ public class CountdownCueTests
         Assert.True(host.IsActive(Flash));
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
         Assert.True(host.ImageOf(Flash).Color.A > 0.6f);
+        Assert.False(host.ImageOf(Flash).RaycastTarget);
         var rect = host.Object(Flash).Transform.WorldRect;
         Assert.Equal((0f, 0f, 1280f, 720f), (rect.X, rect.Y, rect.Width, rect.Height));
-        Assert.True(host.IsActive("CanvasGame/PanelInfo"));
+        Assert.True(host.IsActive(TimeUpMoment.Name + "/Panel"));
+        // The moment blinks itself, over the flash, so its words stay readable.
+        Assert.True(TimeUpMoment.SortingOrder > TimeUpFlash.SortingOrder);
 
         // Blinks: it goes dark and bright again before it is gone.
         var alphas = new List<float>();
@@ -119,10 +122,9 @@ public class CountdownCueTests
         Assert.False(host.IsActive(Flash));
         Assert.Equal(3, alphas.Zip(alphas.Skip(1)).Count(p => p.Second > p.First + 0.1f) + 1);
 
-        // A press during a flash reaches the panel beneath.
-        flow.BeginTurn();
-        while (flow.Game.flow.State == RoundState.Playing) host.Frame();
-        Assert.True(host.IsActive(Flash));
+        // Once the moment is over, the next team's panel takes its press.
+        host.Advance(TimeUpMoment.Seconds);
+        Assert.True(host.IsActive("CanvasGame/PanelInfo"));
         host.Press(GameFlow.StartTurn);
         Assert.Equal(RoundState.Playing, flow.Game.flow.State);
     }
@@ -135,15 +137,17 @@ public class CountdownCueTests
         host.Advance(30 - 1.5);
         Assert.True(host.TextOf(PicFlow.ClockText).Color.R > 0.9f);
         host.Advance(2);
-        Assert.True(flow.ResultShown);
+        Assert.False(flow.ResultShown);
         Assert.True(host.IsActive(Flash));
         // Nothing on screen covers it, and neither would the advert a game's end may bring.
         Assert.True(TimeUpFlash.SortingOrder > AdPanel.SortingOrder);
         var above = host.Runtime.RootObjects.Where(r => r.ActiveInHierarchy && r.GetComponent<Canvas>()?.SortingOrder >= TimeUpFlash.SortingOrder);
-        // Only toasts, a line of text, may sit higher.
-        Assert.Equal([TimeUpFlash.Name], above.Select(r => r.Name).Where(n => n != "CanvasToast"));
+        // Only the time-up moment and toasts, a line of text, may sit higher.
+        Assert.Equal([TimeUpMoment.Name, TimeUpFlash.Name], above.Select(r => r.Name).Where(n => n != "CanvasToast").Order());
         Assert.Equal(10, host.Device.Audio.Played.Count(s => s == GameSounds.Tick));
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
+        host.Advance(TimeUpMoment.Seconds);
+        Assert.True(flow.ResultShown);
     }
 
     [Fact]
@@ -155,9 +159,11 @@ public class CountdownCueTests
         int beats = 0;
         bool beating = false;
         int ticksBefore = ClockTicks(host);
+        bool flashed = false;
         while (!flow.ResultShown)
         {
             host.Frame();
+            flashed |= host.IsActive(Flash);
             bool now = hourglass.LocalScale.X > 1.02f;
             if (now && !beating && !flow.ResultShown) beats++;
             beating = now;
@@ -170,7 +176,7 @@ public class CountdownCueTests
         Assert.DoesNotContain(GameSounds.Tick, host.Device.Audio.Played);
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
         Assert.DoesNotContain(GameSounds.TimeUp, host.Device.Audio.Played);
-        Assert.True(host.IsActive(Flash));
+        Assert.True(flashed);
     }
 
     [Fact]
@@ -479,7 +485,8 @@ public class SpokenPicRoundTests
         var flow = new PicFlow();
         TextToSpeechNorvo.saveSound(true);
         flow.Catchphrase().Press(PicFlow.Team1).Press(PicFlow.Team2).UntilResult();
-        Assert.Equal(["Next up Team 1", "Next up Team 2", "Next up Team 1", "Time’s up! " + Idioma.getText("you_lose")], Said(flow));
+        // Team 2's guess passed the word back to team 1, caught with it at the bell.
+        Assert.Equal(["Next up Team 1", "Next up Team 2", "Next up Team 1", "Time’s up! " + CanvasFinishPic.HolderLine(1)], Said(flow));
     }
 
     [Fact]

@@ -68,14 +68,15 @@ public class TeamContrastTests
         Assert.Equal(Color.Black, host.TextOf("CanvasGame/PanelInfo/ImagePrincipal/TeamName").Color);
         flow.BeginTurn();
         Assert.Equal(Color.Black, host.TextOf("CanvasGame/PanelGame/Card/ImageCarta/TextQuestion").Color);
-        Assert.Equal("●", host.Text("CanvasGame/PanelGame/Card/ImageCarta/Shape"));
+        Assert.Equal(Idioma.getText("playing_team").Replace("#team", "● Team 1"), host.Text("CanvasGame/PanelGame/Turn/Text"));
+        Assert.Equal(Color.Black, host.TextOf("CanvasGame/PanelGame/Turn/Text").Color);
         Assert.Equal(Color.Black, host.TextOf("CanvasGame/PanelGame/Side/ButtonCorrect/Text").Color);
         // A faint hint stays faint, in the readable colour.
         Assert.Equal(Color.Black.WithAlpha(0.8f), host.TextOf("CanvasGame/PanelGame/Side/ButtonNewCard/Cost").Color);
         flow.TimeOut();
         flow.BeginTurn();
         Assert.Equal(Color.White, host.TextOf("CanvasGame/PanelGame/Card/ImageCarta/TextQuestion").Color);
-        Assert.Equal("▲", host.Text("CanvasGame/PanelGame/Card/ImageCarta/Shape"));
+        Assert.Equal(Idioma.getText("playing_team").Replace("#team", "▲ Team 2"), host.Text("CanvasGame/PanelGame/Turn/Text"));
     }
 }
 
@@ -114,7 +115,8 @@ public class TeamMarksTests
         Assert.Equal("Team 1", host.Text(Board + "Team1/Name"));
         Assert.False(host.Exists(Board + "Team1Turn"));
         Assert.False(host.Exists(Board + "Team1/Points/Shape1"));
-        Assert.False(host.Exists("CanvasGame/PanelGame/Card/ImageCarta/Shape"));
+        // Whose turn it is still stands over the card in words.
+        Assert.Equal(Idioma.getText("playing_team").Replace("#team", "Team 1"), host.Text("CanvasGame/PanelGame/Turn/Text"));
     }
 
     [Fact]
@@ -128,7 +130,8 @@ public class TeamMarksTests
         const string panel = "CanvasConfig/CanvasSelectColors/Panel/";
         host.Press("CanvasConfig/Side/Teams/ButtonColor2Holder/ButtonColor2");
         Assert.Equal("Pick a colour for ▲ Team 2", host.Text(panel + "Title"));
-        Assert.Equal("✓ ▲", host.Text(panel + "Color6/Mark"));
+        // Team 2's green is hard to tell from team 1's red for red- and green-weak eyes.
+        Assert.Equal("✓ ▲ " + CanvasConfigGame.LookAlikeMark, host.Text(panel + "Color6/Mark"));
         Assert.Equal("●", host.Text(panel + "Color1/Mark"));
         Assert.Equal("", host.Text(panel + "Color4/Mark"));
         Assert.True(host.ImageOf(panel + "Ring6").Enabled);
@@ -141,7 +144,7 @@ public class TeamMarksTests
         Assert.Equal(("4CAF50", "F44336"), (Shared.get(Keys.ColorTeam1, ""), Shared.get(Keys.ColorTeam2, "")));
         host.Press("CanvasConfig/Side/Teams/ButtonColor1Holder/ButtonColor1");
         Assert.Equal("Pick a colour for ● Team 1", host.Text(panel + "Title"));
-        Assert.Equal("✓ ●", host.Text(panel + "Color6/Mark"));
+        Assert.Equal("✓ ● " + CanvasConfigGame.LookAlikeMark, host.Text(panel + "Color6/Mark"));
         Assert.Equal("▲", host.Text(panel + "Color1/Mark"));
     }
 }

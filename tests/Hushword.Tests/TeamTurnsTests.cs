@@ -70,8 +70,9 @@ public class TeamTurnsTests
         Press(flow, GameFlow.Correct, 3);
 
         Assert.Equal((1, 2, 2, 1), (CanvasGame.team1Points, CanvasGame.team1Omisions, CanvasGame.team2Points, CanvasGame.team2Omisions));
-        Assert.Equal(("1", "2", "2", "1"), Scoreboard(flow));
-        Assert.Equal((1 / 5f, 2 / 2f, 2 / 5f, 1 / 2f), ScoreboardBars(flow));
+        // The scoreboard counts the skips each team has left.
+        Assert.Equal(("1", "0", "2", "1"), Scoreboard(flow));
+        Assert.Equal((1 / 5f, 0f, 2 / 5f, 1 / 2f), ScoreboardBars(flow));
 
         flow.TimeOut();
         Assert.Equal(1, flow.Game.equip);

@@ -124,6 +124,8 @@ public class UndoAndReviewTests
         flow.Game.buttonClickUndo();
         Assert.Equal(counters, Counters());
         Assert.Equal(cards, flow.Game.turnCards.Count);
+        // The presses fell on the time-up moment; once it is over the turn goes on to what follows.
+        flow.Host.Advance(TimeUpMoment.Seconds);
         Assert.Equal(review ? RoundState.Reviewing : RoundState.BetweenTurns, flow.Game.flow.State);
     }
 

@@ -78,9 +78,12 @@ public static class Keys
     public const string NumInterticial = "NumInterticial";
     public const string IsShowVideo = "IsShowVideo";
 
-    /// <summary>Colour defaults of the first run and the settings screen.</summary>
-    public const string DefaultColorTeam1 = "F44336";
-    public const string DefaultColorTeam2 = "E91E63";
+    /// <summary>
+    /// Colour defaults of the first run and the settings screen: orange and indigo, which stay apart for
+    /// red- and green-blind eyes too (see <see cref="ColourVision"/>). A group that played before keeps its stored colours.
+    /// </summary>
+    public const string DefaultColorTeam1 = "FF9800";
+    public const string DefaultColorTeam2 = "3F51B5";
 
     /// <summary>Colour defaults of the bars and counters of the round and result screens.</summary>
     public const string BarColorTeam1 = "EC3131FF";

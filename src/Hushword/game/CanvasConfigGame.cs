@@ -29,6 +29,15 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     public List<Image> paletteRings { get; } = [];
     public List<Text> paletteMarks { get; } = [];
 
+    /// <summary>Over the teams, in the title's place: the two colours chosen look alike to some eyes.</summary>
+    public Text? colourWarning { get; set; }
+
+    /// <summary>The palette's foot: what the "≈" on a colour means.</summary>
+    public Text? paletteWarning { get; set; }
+
+    /// <summary>What a colour that looks like the other team's is marked with in the palette.</summary>
+    public const string LookAlikeMark = "≈";
+
     private static readonly string[] Times = ["0:30", "1:00", "1:30", "2:00", "2:30", "3:00"];
 
     private static readonly string[] Palette = ["F44336", "E91E63", "9C27B0", "3F51B5", "03A9F4", "4CAF50", "CDDC39", "FF9800", "795548"];
@@ -118,20 +127,45 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
     /// </summary>
     public void ShowPaletteMarks()
     {
-        if (!Teams.MarksOn) return;
         int team = numTeam == 2 ? 2 : 1;
-        if (paletteTitle != null) paletteTitle.Content = Idioma.getText("pick_color_for").Replace("#team", Teams.Label(team), StringComparison.Ordinal);
         string mine = StoredHex(Keys.colorTeam(team)), theirs = StoredHex(Keys.colorTeam(3 - team));
+        if (paletteTitle != null && Teams.MarksOn) paletteTitle.Content = Idioma.getText("pick_color_for").Replace("#team", Teams.Label(team), StringComparison.Ordinal);
+        bool anyAlike = false;
         for (int i = 1; i <= PaletteSize; i++)
         {
             string c = getColor(i);
             bool isMine = c == mine, isTheirs = c == theirs;
-            if (i <= paletteRings.Count) paletteRings[i - 1].Enabled = isMine;
+            if (i <= paletteRings.Count) paletteRings[i - 1].Enabled = isMine && Teams.MarksOn;
             if (i > paletteMarks.Count) continue;
-            string mark = isMine ? "✓ " + Teams.Shape(team) : "";
-            if (isTheirs) mark += (mark.Length > 0 ? " " : "") + Teams.Shape(3 - team);
+            string mark = isMine && Teams.MarksOn ? "✓ " + Teams.Shape(team) : "";
+            if (isTheirs && Teams.MarksOn) mark += (mark.Length > 0 ? " " : "") + Teams.Shape(3 - team);
+            // Picking the other team's own colour swaps the two, so only the others can end up alike.
+            if (!isTheirs && LooksLikeStored(c, theirs))
+            {
+                mark += (mark.Length > 0 ? " " : "") + LookAlikeMark;
+                anyAlike = true;
+            }
             paletteMarks[i - 1].Content = mark;
         }
+        // The foot says what the mark means, when a colour has it.
+        if (paletteWarning != null) paletteWarning.Content = anyAlike ? LookAlikeMark + " " + Idioma.getText("colour_looks_like").Replace("#team", Teams.Label(3 - team), StringComparison.Ordinal) : "";
+    }
+
+    private static bool LooksLikeStored(string hex, string stored) =>
+        stored.Length > 0 && ColourVision.LookAlike(ColorUtil.hexToColor(hex), ColorUtil.hexToColor(stored));
+
+    /// <summary>Whether the two teams' colours as stored look alike to some players (red- or green-weak eyes included).</summary>
+    public static bool TeamColoursLookAlike() =>
+        ColourVision.LookAlike(ColorUtil.ReadColor(Keys.ColorTeam1, Keys.DefaultColorTeam1), ColorUtil.ReadColor(Keys.ColorTeam2, Keys.DefaultColorTeam2));
+
+    private void ShowColourWarning()
+    {
+        if (colourWarning == null) return;
+        bool alike = TeamColoursLookAlike();
+        colourWarning.Content = "⚠ " + Idioma.getText("colours_look_alike");
+        colourWarning.GameObject.SetActive(alike);
+        // The warning stands where the panel's title is.
+        colourWarning.GameObject.Parent?.Find("Title")?.SetActive(!alike);
     }
 
     /// <summary>A stored team colour as six upper-case digits; empty when there is none to read.</summary>
@@ -149,6 +183,7 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
         PaintSwatch(buttonColor1, ColorUtil.ReadColor(Keys.ColorTeam1, Keys.DefaultColorTeam1));
         PaintSwatch(buttonColor2, ColorUtil.ReadColor(Keys.ColorTeam2, Keys.DefaultColorTeam2));
         ShowPaletteMarks();
+        ShowColourWarning();
     }
 
     private static void PaintSwatch(Button? button, Color c)

@@ -25,6 +25,9 @@ public sealed partial class CanvasFinish : Component
     /// <summary>The winning team's name on its colour; hidden with it on a draw.</summary>
     public Text? textWinnerName { get; set; }
 
+    /// <summary>Why the game ended as it did: the points, or, level on points, the skips.</summary>
+    public Text? textReason { get; set; }
+
     protected override void OnEnable()
     {
         var game = canvasGame;
@@ -60,10 +63,30 @@ public sealed partial class CanvasFinish : Component
             if (ImageTime != null) ImageTime.FillAmount = game.timer.getAmount();
             if (textTime != null) textTime.Content = Math.Max(0f, game.timer.seconds).ToString(CultureInfo.InvariantCulture);
         }
+        if (textReason != null) textReason.Content = Reason(CanvasGame.team1Points, CanvasGame.team2Points, CanvasGame.team1Omisions, CanvasGame.team2Omisions);
         ShowCardsAndCheer(game.equipWin);
         // The game is over and its result is on screen: the advert pacing's turn.
         FullBanner.showInterstitialAndResetSteps();
     }
+
+    /// <summary>
+    /// The reason under the result, by the same rule that decided it: more points ("10 points to 7"), else
+    /// fewer skips ("Level on 10 points: fewer skips wins, 2 to 4"), else a draw on both.
+    /// </summary>
+    public static string Reason(int points1, int points2, int skips1, int skips2)
+    {
+        int winner = CanvasGame.Winner(points1, points2, skips1, skips2);
+        int points = Math.Max(points1, points2);
+        if (winner == 3) return Idioma.getText("draw_reason").Replace("#points", Decimal(points), StringComparison.Ordinal).Replace("#skips", Decimal(skips1), StringComparison.Ordinal);
+        if (points1 != points2)
+        {
+            return Idioma.getText("won_on_points").Replace("#won", Decimal(points), StringComparison.Ordinal).Replace("#lost", Decimal(Math.Min(points1, points2)), StringComparison.Ordinal);
+        }
+        return Idioma.getText("won_on_skips").Replace("#points", Decimal(points), StringComparison.Ordinal)
+            .Replace("#fewer", Decimal(Math.Min(skips1, skips2)), StringComparison.Ordinal).Replace("#more", Decimal(Math.Max(skips1, skips2)), StringComparison.Ordinal);
+    }
+
+    private static string Decimal(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public void sharePoints() => Util.shareResult(Util.ShareText());
 

@@ -15,14 +15,19 @@ public sealed partial class CanvasFinishPic
 
     public Celebration? celebration { get; set; }
 
-    private void ShowCardsAndCheer(int mode, int winner)
+    /// <summary>Both teams on their colours, shown in the winner's place on a draw.</summary>
+    public GameObject? drawBadge { get; set; }
+
+    /// <summary>The cards and the confetti: <paramref name="cheered"/> is the team cheered, 3 for both.</summary>
+    private void ShowCardsAndCheer(int mode, int cheered)
     {
         ResultCards.Show(textTeam1Cards, null, 1);
         ResultCards.Show(textTeam2Cards, null, 2);
         bool catchphrase = mode == GamePref.MODE_CATCHPHRASE;
         passedCards?.SetActive(catchphrase);
         if (catchphrase && textPassed != null) textPassed.Content = ResultCards.Line(GameContext.Current.Played.Unclaimed) is { Length: > 0 } line ? line : "— " + Idioma.getText("result_no_cards");
-        // Catchphrase names no winner (the team holding the computer at the bell loses): both colours cheer.
-        CanvasFinish.Cheer(catchphrase ? 3 : winner, null, celebration);
+        // In Catchphrase the team that was not caught with the word cheers; the draw badge is for a Pictionary draw.
+        CanvasFinish.Cheer(cheered, catchphrase ? null : drawBadge, celebration);
+        if (catchphrase) drawBadge?.SetActive(false);
     }
 }

@@ -56,24 +56,26 @@ public sealed partial class CanvasFinishPic : Component
         if (!int.TryParse(textScoreActual?.Content, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score)) return;
         GamePref.saveBestScore(score);
 
-        if (game.equipWin is 1 or 2)
+        bool catchphrase = mode == GamePref.MODE_CATCHPHRASE;
+        // Catchphrase names the team caught holding the word; the others the winner, or both teams on a draw.
+        int named = catchphrase ? game.holder : game.equipWin;
+        if (named is 1 or 2)
         {
-            Teams.PaintSurface(imageTeamColor, ColorUtil.ReadColor(Keys.colorTeam(game.equipWin), game.equipWin == 1 ? Keys.DefaultColorTeam1 : Keys.DefaultColorTeam2));
-            if (textWinnerName != null) textWinnerName.Content = Teams.Label(game.equipWin);
-            if (textFinish != null) textFinish.Content = Idioma.getText("winner_team");
+            Teams.PaintSurface(imageTeamColor, ColorUtil.ReadColor(Keys.colorTeam(named), named == 1 ? Keys.DefaultColorTeam1 : Keys.DefaultColorTeam2));
+            if (textWinnerName != null) textWinnerName.Content = Teams.Label(named);
+            if (textFinish != null) textFinish.Content = Idioma.getText(catchphrase ? "caught_holding" : "winner_team");
         }
         else
         {
             imageTeamColor?.GameObject.SetActive(false);
             if (textFinish != null) textFinish.Content = Idioma.getText("empat");
         }
+        if (textBadgePoints != null) textBadgePoints.Content = BadgePoints(named);
 
-        canvasTimeUp?.SetActive(mode == GamePref.MODE_CATCHPHRASE);
-        if (mode == GamePref.MODE_CATCHPHRASE)
+        canvasTimeUp?.SetActive(catchphrase);
+        if (catchphrase)
         {
             objectBars?.SetActive(false);
-            imageTeamColor?.GameObject.SetActive(false);
-            if (textFinish != null) textFinish.Content = Idioma.getText("you_lose");
         }
         else
         {
@@ -98,13 +100,29 @@ public sealed partial class CanvasFinishPic : Component
             paquetCoin?.SetActive(false);
         }
 
-        ShowCardsAndCheer(mode, game.equipWin);
+        ShowCardsAndCheer(mode, catchphrase ? 3 - game.holder : game.equipWin);
         int index = mode - 2;
         if (imageTema != null && index >= 0 && index < images.Count) imageTema.Sprite = images[index];
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
         // The game is over and its result is on screen: the advert pacing's turn.
         FullBanner.showInterstitialAndResetSteps();
     }
+
+    /// <summary>The points under the badge: the named team's own, or both on a draw.</summary>
+    public Text? textBadgePoints { get; set; }
+
+    /// <summary>The named team's points; on a draw both, as "4 – 4".</summary>
+    public static string BadgePoints(int team) => team switch
+    {
+        1 => Decimal(CanvasGamePic.team1Points),
+        2 => Decimal(CanvasGamePic.team2Points),
+        _ => Decimal(CanvasGamePic.team1Points) + " – " + Decimal(CanvasGamePic.team2Points),
+    };
+
+    private static string Decimal(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Catchphrase's result said aloud: the team caught holding the word.</summary>
+    public static string HolderLine(int holder) => Idioma.getText("caught_holding") + " " + Teams.Name(holder);
 
     public void updateBars()
     {

@@ -68,8 +68,11 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The window's flash at time up.</summary>
     public TimeUpFlash? flash { get; set; }
 
-    /// <summary>The shape of the team on turn, in the corner of the card's word band.</summary>
-    public Text? textCardShape { get; set; }
+    /// <summary>The full-window "time's up" with the word the team was on, before the review or the result.</summary>
+    public TimeUpMoment? timeUp { get; set; }
+
+    /// <summary>Over the card: the team on turn, named in words on its colour.</summary>
+    public TeamBanner? turnBanner { get; set; }
 
     /// <summary>Both teams' blocks on the scoreboard; the one on turn is lit.</summary>
     public List<TeamPlate> teamPlates { get; } = [];
@@ -235,6 +238,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         panelInfo?.SetActive(false);
         setColorTeam();
         Util.screenOn();
+        Logs.info("Turn started: team " + equip);
         // A kept turn goes on with its own list of cards.
         if (resuming == null || Played.Current?.team != equip) Played.BeginTurn(equip);
         puntuation = GamePref.getPoints();
@@ -340,7 +344,21 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         if (!flow.Card.IsTaken) Play(CardOutcome.Open, timer?.getSecondsPlayed() ?? 0);
         CountdownCue.TimeUp(flash);
         timeRanOut = true;
-        goFinish();
+        undo.Forget();
+        string word = WordOf(DataBaseAccess.getPreguntaActual());
+        flow.GoTo(RoundState.Settling);
+        StartCoroutine(afterTimeUp(word));
+    }
+
+    /// <summary>The room sees its time run out, and the word it was on, before the review or the next turn.</summary>
+    private IEnumerator afterTimeUp(string word)
+    {
+        if (timeUp != null)
+        {
+            timeUp.Show(word);
+            yield return timeUp.Hold(flow);
+        }
+        if (flow.State == RoundState.Settling) goFinish();
     }
 
     /// <summary>
@@ -422,14 +440,17 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     {
         SetFill(ImageTeam1Points, team1Points, puntsVictoria);
         SetFill(ImageTeam2Points, team2Points, puntsVictoria);
-        SetFill(ImageTeam1Omisions, team1Omisions, maxOmisions);
-        SetFill(ImageTeam2Omisions, team2Omisions, maxOmisions);
+        // In play the room needs what is left to spend: the skips left, their bar draining.
+        SetFill(ImageTeam1Omisions, SkipsLeft(team1Omisions), maxOmisions);
+        SetFill(ImageTeam2Omisions, SkipsLeft(team2Omisions), maxOmisions);
         SetText(textTeam1Points, team1Points);
         SetText(textTeam2Points, team2Points);
-        SetText(textTeam1Omisions, team1Omisions);
-        SetText(textTeam2Omisions, team2Omisions);
+        SetText(textTeam1Omisions, SkipsLeft(team1Omisions));
+        SetText(textTeam2Omisions, SkipsLeft(team2Omisions));
         if (buttonSkip != null) buttonSkip.Interactable = (equip == 1 ? team1Omisions : team2Omisions) < maxOmisions;
     }
+
+    private int SkipsLeft(int skipped) => Math.Max(0, maxOmisions - skipped);
 
     private void setColorTeam()
     {
@@ -446,7 +467,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     public void setTexts()
     {
         if (textTeamName != null) textTeamName.Content = Teams.Label(equip);
-        if (textCardShape != null) textCardShape.Content = Teams.Shape(equip);
+        turnBanner?.Show(equip);
     }
 
     /// <summary>A team's colour as its bars show it.</summary>

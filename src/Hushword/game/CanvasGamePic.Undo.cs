@@ -26,10 +26,12 @@ public sealed partial class CanvasGamePic
     }
 
     /// <summary>Keeps the press for the undo; <paramref name="wordChanged"/> when it drew the next word, which the undo puts back.</summary>
-    private void RememberUndo(PlayedCard card, string previousCard, bool wordChanged)
+    private void RememberUndo(PlayedCard card, string previousCard, bool wordChanged, int holderBefore = 0)
     {
         undo.Remember(CanvasGame.Mark(card.outcome) + " " + card.word, () =>
         {
+            // A point taken back takes the word back to the team that held it.
+            if (holderBefore is 1 or 2) PassTo(holderBefore);
             if (card.team == 1) team1Points--;
             else if (card.team == 2) team2Points--;
             Played.RemoveLast(card);

@@ -59,6 +59,18 @@ public sealed partial class CanvasGamePic : Component
     /// <summary>The window's flash at time up.</summary>
     public TimeUpFlash? flash { get; set; }
 
+    /// <summary>The full-window "time's up" with the word on the table, before the result.</summary>
+    public TimeUpMoment? timeUp { get; set; }
+
+    /// <summary>
+    /// Catchphrase: the team holding the word, whose players describe it; a point passes it to the other
+    /// team, and the team holding it when the clock runs out loses. Team 1 starts.
+    /// </summary>
+    public int holder { get; private set; } = 1;
+
+    /// <summary>Over the card in Catchphrase: which team holds the word, in words and its colour.</summary>
+    public TeamBanner? holderBanner { get; set; }
+
     /// <summary>Where the game is; presses, the clock and the end follow it.</summary>
     public RoundFlow flow { get; private set; } = NewFlow();
 
@@ -93,6 +105,9 @@ public sealed partial class CanvasGamePic : Component
             }
         }
         ImageCachtPhrase?.GameObject.SetActive(catchphrase);
+        holder = catchphrase && saved != null ? saved.Team : 1;
+        holderBanner?.GameObject.SetActive(catchphrase);
+        holderBanner?.Show(holder);
         if (countdown != null) countdown.Enabled = !catchphrase;
         if (catchphrase)
         {
@@ -187,7 +202,7 @@ public sealed partial class CanvasGamePic : Component
             SavedGame.Drop();
             return;
         }
-        SavedGame.Keep(SavedGame.Of(flow.State, 1, team1Points, team2Points, 0, 0, timer?.getTimeLeft() ?? 0f));
+        SavedGame.Keep(SavedGame.Of(flow.State, holder, team1Points, team2Points, 0, 0, timer?.getTimeLeft() ?? 0f));
     }
 
     /// <summary>Draws a new card and shows its word; the word must be on screen a moment before a point counts.</summary>
@@ -247,10 +262,12 @@ public sealed partial class CanvasGamePic : Component
         {
             // The word stays for the other team; the press only has to settle before the next point.
             flow.Card.CardShown();
-            keepGame();
             // A guess passes the computer on: the team that scored hands it to the other.
-            RoundSpeech.Say(RoundSpeech.NextUp(isTrue ? 2 : 1));
-            RememberUndo(scored, before, wordChanged: false);
+            int held = holder;
+            PassTo(isTrue ? 2 : 1);
+            keepGame();
+            RoundSpeech.Say(RoundSpeech.NextUp(holder));
+            RememberUndo(scored, before, wordChanged: false, holderBefore: held);
             yield break;
         }
         RememberUndo(scored, before, wordChanged: !(team1Points == puntsVictoria || team2Points == puntsVictoria));
@@ -272,6 +289,14 @@ public sealed partial class CanvasGamePic : Component
         if (flow.State == RoundState.Settling) goFinish();
     }
 
+    /// <summary>Catchphrase: the word is now with <paramref name="team"/>.</summary>
+    private void PassTo(int team)
+    {
+        holder = team;
+        holderBanner?.Show(team);
+        Logs.info("Word held by team " + team);
+    }
+
     /// <summary>The timer's end: the time is up, whoever is ahead.</summary>
     public void finishTime()
     {
@@ -281,7 +306,20 @@ public sealed partial class CanvasGamePic : Component
         if (buzzed) As!.Buzz();
         CountdownCue.TimeUp(flash, buzzed);
         timeRanOut = true;
-        goFinish();
+        undo.Forget();
+        flow.GoTo(RoundState.Settling);
+        StartCoroutine(afterTimeUp(WordOf(DataBaseAccess.getPreguntaActual())));
+    }
+
+    /// <summary>The room sees its time run out, the word it was on and (Catchphrase) who held it, before the result.</summary>
+    private IEnumerator afterTimeUp(string word)
+    {
+        if (timeUp != null)
+        {
+            timeUp.Show(word, IsCatchphrase ? holder : 0);
+            yield return timeUp.Hold(flow);
+        }
+        if (flow.State == RoundState.Settling) goFinish();
     }
 
     /// <summary>Decides the winner and shows the result screen.</summary>
@@ -302,7 +340,7 @@ public sealed partial class CanvasGamePic : Component
         timer?.pause();
         As?.Stop();
         // Said as the result screen puts it: Catchphrase's losers' reminder, or the winner or a draw.
-        string result = IsCatchphrase ? Idioma.getText("you_lose") : RoundSpeech.Result(equipWin);
+        string result = IsCatchphrase ? CanvasFinishPic.HolderLine(holder) : RoundSpeech.Result(equipWin);
         RoundSpeech.Say(timeRanOut ? RoundSpeech.TimeUp(result) : result);
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);

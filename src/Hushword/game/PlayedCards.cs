@@ -89,7 +89,17 @@ public sealed class PlayedCards
     /// <summary>All the cards a team played or scored, in the order of the game.</summary>
     public IEnumerable<PlayedCard> OfTeam(int team) => turns.SelectMany(t => t.cards).Where(c => c.team == team);
 
-    /// <summary>The cards played that nobody scored or skipped for a team (Catchphrase's passed words).</summary>
+    /// <summary>
+    /// The cards played that nobody scored or skipped for a team (Catchphrase's passed words). A word that
+    /// scored and was then passed on by the other team is not one: it was guessed.
+    /// </summary>
     [JsonIgnore]
-    public IEnumerable<PlayedCard> Unclaimed => turns.SelectMany(t => t.cards).Where(c => c.team is not (1 or 2));
+    public IEnumerable<PlayedCard> Unclaimed
+    {
+        get
+        {
+            var scored = turns.SelectMany(t => t.cards).Where(c => c.team is 1 or 2 && c.outcome == CardOutcome.Correct).Select(c => c.card).ToHashSet(StringComparer.Ordinal);
+            return turns.SelectMany(t => t.cards).Where(c => c.team is not (1 or 2) && !scored.Contains(c.card));
+        }
+    }
 }

@@ -39,12 +39,14 @@ public static class GameConfigBuilder
         if (Teams.NamesOn)
         {
             UiKit.Tagged(teams.GameObject, "Title", "teams_title", 32, Theme.TextMuted, bold: true).At(0, 0, 1, 0.24f, 8);
+            config.colourWarning = ColourWarning(teams.GameObject).At(0, 0, 1, 0.24f, 8);
             config.buttonColor1 = TeamRow(teams.GameObject, config, 1, 0.24f, 0.62f);
             config.buttonColor2 = TeamRow(teams.GameObject, config, 2, 0.62f, 1f);
         }
         else
         {
             UiKit.Tagged(teams.GameObject, "Title", "team_colors", 32, Theme.TextMuted, bold: true).At(0, 0, 1, 0.3f, 10);
+            config.colourWarning = ColourWarning(teams.GameObject).At(0, 0, 1, 0.3f, 10);
             config.buttonColor1 = Swatch(teams.GameObject, "ButtonColor1", 1, 0, () => config.buttonClickSelectColor(1));
             config.buttonColor2 = Swatch(teams.GameObject, "ButtonColor2", 2, 1, () => config.buttonClickSelectColor(2));
         }
@@ -139,6 +141,14 @@ public static class GameConfigBuilder
         return swatch;
     }
 
+    /// <summary>Where the teams' title is: the chosen colours look alike to some eyes.</summary>
+    private static Text ColourWarning(GameObject teams)
+    {
+        var warning = UiKit.Label(teams, "ColourWarning", "", 26, Theme.Warning, bold: true);
+        warning.GameObject.SetActive(false);
+        return warning;
+    }
+
     private static GameObject Palette(GameObject root, CanvasConfigGame config)
     {
         var overlay = root.Runtime.CreateObject("CanvasSelectColors", root);
@@ -149,17 +159,17 @@ public static class GameConfigBuilder
         scope.Back += config.closePalette;
         scope.PressedOutside += config.closePalette;
         var panel = UiKit.Panel(overlay, "Panel", Theme.PanelRaised);
-        panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 600));
+        panel.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(640, 660));
         // With the marks on, the title names the team it picks for, so it is composed in code.
         config.paletteTitle = Teams.MarksOn
-            ? UiKit.Label(panel.GameObject, "Title", "", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10)
-            : UiKit.Tagged(panel.GameObject, "Title", "pick_color", 40, Theme.Text, bold: true).At(0, 0, 1, 0.16f, 10);
+            ? UiKit.Label(panel.GameObject, "Title", "", 40, Theme.Text, bold: true).At(0, 0, 1, 0.14f, 10)
+            : UiKit.Tagged(panel.GameObject, "Title", "pick_color", 40, Theme.Text, bold: true).At(0, 0, 1, 0.14f, 10);
         for (int i = 1; i <= CanvasConfigGame.PaletteSize; i++)
         {
             int index = i;
             int col = (i - 1) % 3, row = (i - 1) / 3;
             var colour = ColorUtil.hexToColor(CanvasConfigGame.getColor(i));
-            float x0 = col / 3f, y0 = 0.16f + row * 0.28f, x1 = (col + 1) / 3f, y1 = 0.16f + (row + 1) * 0.28f;
+            float x0 = col / 3f, y0 = 0.14f + row * 0.255f, x1 = (col + 1) / 3f, y1 = 0.14f + (row + 1) * 0.255f;
             // The ring round the colour the team has now.
             if (Teams.MarksOn)
             {
@@ -171,13 +181,14 @@ public static class GameConfigBuilder
             swatch.At(x0, y0, x1, y1, 18);
             UiKit.Label(swatch.GameObject, "Key", i.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, new Color(1, 1, 1, 0.85f), bold: true)
                 .Place(Teams.MarksOn ? Box.All.Down(0, 0.62f) : Box.All);
-            // Which team has this colour: its shape, with a tick for the team picking.
-            if (Teams.MarksOn) config.paletteMarks.Add(UiKit.Label(swatch.GameObject, "Mark", "", 26, Color.White, bold: true).Place(Box.All.Down(0.5f, 0.95f)));
+            // Which team has this colour (its shape, with a tick for the team picking), and whether it looks like the other team's.
+            config.paletteMarks.Add(UiKit.Label(swatch.GameObject, "Mark", "", 26, Color.White, bold: true).Place(Box.All.Down(0.5f, 0.95f)));
             Teams.PaintSurface(swatch.GameObject.GetComponent<Image>(), colour);
             swatch.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.D0 + index]);
         }
+        config.paletteWarning = UiKit.Label(panel.GameObject, "Warning", "", 22, Theme.TextMuted).At(0, 0.905f, 1, 1f, 10);
         // A portrait window's canvas is tall and narrow: the palette grows as the dialogs do.
-        UiKit.Responsive(overlay, landscape => panel.Transform.SizeDelta = landscape ? new Vector2(640, 600) : new Vector2(1100, 1030));
+        UiKit.Responsive(overlay, landscape => panel.Transform.SizeDelta = landscape ? new Vector2(640, 660) : new Vector2(1100, 1130));
         overlay.SetActive(false);
         return overlay;
     }

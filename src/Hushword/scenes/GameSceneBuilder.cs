@@ -5,8 +5,9 @@ namespace Hushword;
 /// <summary>The Hushword round and its result panel.</summary>
 public static class GameSceneBuilder
 {
-    // The scoreboard's height, and the gap under it, in each orientation.
-    private const float BoardLandscape = 130, BoardPortrait = 200, BoardGap = 16;
+    // The scoreboard's height, and the gap under it, in each orientation. Tall enough that each team's
+    // points and skips left read from a sofa: their digits stand at least 3.6 % of the window's height.
+    private const float BoardLandscape = 170, BoardPortrait = 600, BoardGap = 16;
 
     public static void Build(Runtime rt)
     {
@@ -21,6 +22,7 @@ public static class GameSceneBuilder
         game.pausePanel = PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
         game.flash = TimeUpFlash.Build(rt);
+        game.timeUp = TimeUpMoment.Build(rt);
         game.reviewPanel = ReviewPanelBuilder.Build(root, game, Below);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
@@ -29,56 +31,71 @@ public static class GameSceneBuilder
     /// <summary>Everything under the scoreboard.</summary>
     internal static (Box Landscape, Box Portrait) Below => (Box.All.Below(BoardLandscape + BoardGap), Box.All.Below(BoardPortrait + BoardGap));
 
-    /// <summary>The pause button, both teams' counters and the score between them.</summary>
+    /// <summary>
+    /// The pause button, both teams' counters and the game's score. Landscape: one row. Portrait: the pause
+    /// button, the score and the sound in a strip, and the two teams side by side under it.
+    /// </summary>
     private static void BuildScoreboard(GameObject root, CanvasGame game)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
-        var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.62f, 1f, Cell.Units(120));
-        PauseButton(board, game.pauseGame).Place(pauseBox);
-        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, game, "Team1", 1, team1Box);
-        var score = UiKit.Node(board, "Score").Place(scoreBox);
-        var (label, value) = Box.All.Column(0, 0.4f, 0.6f);
-        UiKit.Tagged(score, "Label", "score", 24, Theme.TextMuted, upper: true).Place(label);
-        game.textScore = UiKit.Label(score, "Value", "0", 52, Theme.Text, bold: true).Place(value);
-        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, game, "Team2", 2, team2Box);
-        SoundMark.Build(board).Place(soundBox);
+        var (pauseBox, team1Box, scoreBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.44f, 1f, Cell.Units(120));
+        var (strip, teams) = Box.All.Inset(14).Column(14, Cell.Units(120), 1f);
+        var (pauseP, scoreP, soundP) = strip.Row(14, Cell.Units(240), 1f, Cell.Units(200));
+        var (team1P, team2P) = teams.Row(2, 14);
+        PauseButton(board, game.pauseGame).Place(pauseBox, pauseP);
+        (game.ImageTeam1Points, game.textTeam1Points, game.ImageTeam1Omisions, game.textTeam1Omisions) = TeamBlock(board, game, "Team1", 1, team1Box, team1P);
+        // The running score is both teams' together and decides nothing: smaller than the teams' points, and named for what it is.
+        var score = UiKit.Node(board, "Score").Place(scoreBox, scoreP);
+        var (label, value) = Box.All.Column(0, 0.45f, 0.55f);
+        var (labelP, valueP) = Box.All.Row(12, 0.6f, 0.4f);
+        UiKit.Tagged(score, "Label", "game_score", 20, Theme.TextMuted, upper: true).Place(label, labelP);
+        game.textScore = UiKit.Label(score, "Value", "0", 30, Theme.TextMuted, bold: true).Place(value, valueP);
+        (game.ImageTeam2Points, game.textTeam2Points, game.ImageTeam2Omisions, game.textTeam2Omisions) = TeamBlock(board, game, "Team2", 2, team2Box, team2P);
+        SoundMark.Build(board).Place(soundBox, soundP);
     }
 
     /// <summary>
-    /// A team's name with its points bar and value, and its skips under them, in one table of three
-    /// columns: label, bar, value. Behind the block, the ring that lights it while the team is on turn.
+    /// A team's block: its name, its points and its skips left, each with a bar. Landscape: the points and
+    /// the skips in two rows of label, bar and value. Portrait: the name over the two side by side, each a
+    /// label over its value over its bar. Behind the block, the ring that lights it while the team is on turn.
     /// </summary>
-    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, CanvasGame game, string name, int team, Box place)
+    private static (Image Points, Text PointsText, Image Skips, Text SkipsText) TeamBlock(GameObject board, CanvasGame game, string name, int team, Box place, Box portrait)
     {
         Image? ring = null;
         if (Teams.MarksOn)
         {
-            ring = UiKit.Panel(board, name + "Turn", Color.White, 23).Place(place);
+            ring = UiKit.Panel(board, name + "Turn", Color.White, 23).Place(place, portrait);
             ring.Enabled = false;
             place = place.Inset(5);
+            portrait = portrait.Inset(5);
         }
-        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
-        var (upper, lower) = Box.All.Inset(0, 8).Column(2, 0);
-        static Box[] Columns(Box row) => row.Inset(18, 0, 0, 0).Row(8, 0.42f, 0.4f, 0.18f);
+        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place, portrait);
+        var (upper, lower) = Box.All.Inset(0, 6).Column(2, 0);
+        static Box[] Columns(Box row) => row.Inset(16, 0, 10, 0).Row(8, 0.4f, 0.38f, 0.22f);
         var (labelBox, barBox, valueBox) = Columns(Box.All);
-        // A portrait scoreboard is narrow: the name takes a line of its own over the points and skips.
-        var (nameP, pointsP, skipsP) = Box.All.Inset(0, 6).Column(2, 0.36f, 0.32f, 0.32f);
-        var (barP, valueP) = Box.All.Inset(18, 0, 0, 0).Row(8, 0.82f, 0.18f);
+        var (nameP, statsP) = Box.All.Inset(16, 8).Column(4, Cell.Units(70), 1f);
+        var (pointsP, skipsP) = statsP.Row(2, 20);
+        var (labelP, valueP, barP) = Box.All.Column(2, 0.16f, 0.68f, 0.16f);
 
-        // The name sits in the points row's first column.
+        // Landscape: the name sits in the points row's first column.
         var (nameBox, _, _) = Columns(upper);
-        var teamName = TeamKit.Name(block.GameObject, "Name", team, 26, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP.Inset(18, 0, 12, 0));
+        var teamName = TeamKit.Name(block.GameObject, "Name", team, 26, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP);
         var pointsRow = UiKit.Node(block.GameObject, "Points").Place(upper, pointsP);
         var points = UiKit.Bar(pointsRow, "Bar", Color.White);
-        var (pointsBarL, pointsBarP) = TeamKit.MarkBar(pointsRow, team, barBox, barP);
-        points.GameObject.Parent!.Place(pointsBarL.Down(0.22f, 0.78f), pointsBarP.Down(0.22f, 0.78f));
-        var pointsText = UiKit.Label(pointsRow, "Value", "0", 32, Theme.Text, bold: true).Place(valueBox, valueP);
+        var (pointsBarL, pointsBarP) = TeamKit.MarkBar(pointsRow, team, barBox, barP.Inset(0, 8));
+        points.GameObject.Parent!.Place(pointsBarL.Down(0.3f, 0.7f), pointsBarP.Down(0.2f, 0.8f));
+        // Landscape has the name where portrait says "points".
+        var pointsLabel = UiKit.Tagged(pointsRow, "Label", "points", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelP);
+        UiKit.Responsive(pointsLabel.GameObject, landscape => pointsLabel.Enabled = !landscape, portraitTextScale: 1f);
+        // As large as the landscape row allows, and larger still in portrait's taller cell.
+        var pointsText = UiKit.Label(pointsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(1.2f);
 
         var skipsRow = UiKit.Node(block.GameObject, "Skips").Place(lower, skipsP);
-        UiKit.Tagged(skipsRow, "Label", "skips", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox);
+        UiKit.Tagged(skipsRow, "Label", "skips_left", 22, Theme.TextMuted, TextAnchor.MiddleLeft).Place(labelBox, labelP);
         var skips = UiKit.Bar(skipsRow, "Bar", Color.White);
-        skips.GameObject.Parent!.Place(TeamKit.MarkBar(skipsRow, team, barBox, 22).Down(0.3f, 0.7f));
-        var skipsText = UiKit.Label(skipsRow, "Value", "0", 26, Theme.TextMuted, bold: true).Place(valueBox);
+        var (skipsBarL, skipsBarP) = TeamKit.MarkBar(skipsRow, team, barBox, barP.Inset(0, 8), 22);
+        skips.GameObject.Parent!.Place(skipsBarL.Down(0.3f, 0.7f), skipsBarP.Down(0.2f, 0.8f));
+        var skipsText = UiKit.Label(skipsRow, "Value", "0", 100, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(1.2f);
         game.teamPlates.Add(block.GameObject.AddComponent<TeamPlate>(p =>
         {
             p.team = team;
@@ -136,16 +153,19 @@ public static class GameSceneBuilder
         var (landscape, portrait) = Below;
         var panel = UiKit.Node(root, "PanelGame").Place(landscape, portrait).ScaleTextInPortrait(1.9f);
         game.panelGame = panel;
-        var (cardL, sideL) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.6f, 0.4f);
-        var (cardP, sideP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.56f, 0.44f);
+        var (cardColumnL, sideL) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.6f, 0.4f);
+        var (cardColumnP, sideP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.6f, 0.4f);
+        // Over the card, whose turn it is in words on the team's colour; sized for the portrait strip
+        // (the landscape one caps it), so the name reads from across the room in both.
+        var (turnL, cardL) = cardColumnL.Column(12, Cell.Units(60), 1f);
+        var (turnP, cardP) = cardColumnP.Column(24, Cell.Units(270), 1f);
+        game.turnBanner = TeamBanner.Build(panel, "Turn", "playing_team", 80).Place(turnL, turnP);
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);
         var (word, dontSay, forbidden) = Box.All.Column(8, 0.34f, 0.08f, 0.58f);
         var band = UiKit.Panel(card.GameObject, "ImageCarta", Color.White, 28).Place(word);
         game.imageCarta = band;
         game.textQuestion = UiKit.Label(band.GameObject, "TextQuestion", "", 84, Color.White, bold: true).Place(Box.All.Inset(16));
-        // The shape of the team on turn, in the band's corner: whose card this is, without the colour.
-        if (Teams.MarksOn) game.textCardShape = UiKit.Label(band.GameObject, "Shape", "", 34, Color.White, bold: true).Place(Box.All.Left(64).Top(56).Inset(10, 6, 0, 0));
         UiKit.Tagged(card.GameObject, "DontSay", "forbidden_words", 26, Theme.Forbidden, bold: true, upper: true).Place(dontSay);
         game.textProhibides = UiKit.Label(card.GameObject, "TextProhibides", "", 50, Theme.CardText, bold: true).Place(forbidden.Inset(20, 0, 20, 20));
         game.textProhibides.LineSpacing = 1.1f;

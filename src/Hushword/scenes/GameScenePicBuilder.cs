@@ -5,8 +5,9 @@ namespace Hushword;
 /// <summary>The Pictionary and Catchphrase round and its result panel.</summary>
 public static class GameScenePicBuilder
 {
-    // The scoreboard's height, and the gap under it, in each orientation.
-    private const float BoardLandscape = 130, BoardPortrait = 200, BoardGap = 16;
+    // The scoreboard's height, and the gap under it, in each orientation: tall enough in portrait for each
+    // team's points to stand at least 3.6 % of the window's height.
+    private const float BoardLandscape = 130, BoardPortrait = 540, BoardGap = 16;
 
     public static void Build(Runtime rt)
     {
@@ -24,21 +25,28 @@ public static class GameScenePicBuilder
         clock.hourglass = game.ImageCachtPhrase;
         game.countdown = root.AddComponent<CountdownCue>(c => (c.timer, c.digits) = (timer, timer.textTime));
         game.flash = TimeUpFlash.Build(rt);
+        game.timeUp = TimeUpMoment.Build(rt);
         BuildGamePanel(root, game);
         game.pausePanel = GameSceneBuilder.PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
     }
 
-    /// <summary>The pause button, both teams' points, and between them the clock (Pictionary) or the hourglass (Catchphrase).</summary>
+    /// <summary>
+    /// The pause button, both teams' points, and between them the clock (Pictionary) or the hourglass
+    /// (Catchphrase). Portrait: the pause, the clock and the sound in a strip, the teams side by side under it.
+    /// </summary>
     private static void BuildScoreboard(Runtime rt, GameObject root, CanvasGamePic game, Timer timer)
     {
         var board = UiKit.Node(root, "Scoreboard").Place(Box.All.Top(BoardLandscape), Box.All.Top(BoardPortrait)).ScaleTextInPortrait();
         var (pauseBox, team1Box, middleBox, team2Box, soundBox) = Box.All.Inset(14).Row(14, Cell.Units(150), 1f, 0.5f, 1f, Cell.Units(120));
-        GameSceneBuilder.PauseButton(board, game.pauseGame).Place(pauseBox);
-        (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", 1, team1Box);
-        var middle = UiKit.Node(board, "Middle").Place(middleBox);
-        (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", 2, team2Box);
-        SoundMark.Build(board).Place(soundBox);
+        var (strip, teams) = Box.All.Inset(14).Column(14, Cell.Units(150), 1f);
+        var (pauseP, middleP, soundP) = strip.Row(14, Cell.Units(240), 1f, Cell.Units(200));
+        var (team1P, team2P) = teams.Row(2, 14);
+        GameSceneBuilder.PauseButton(board, game.pauseGame).Place(pauseBox, pauseP);
+        (game.ImageTeam1Points, game.textTeam1Points) = TeamBlock(board, "Team1", 1, team1Box, team1P);
+        var middle = UiKit.Node(board, "Middle").Place(middleBox, middleP);
+        (game.ImageTeam2Points, game.textTeam2Points) = TeamBlock(board, "Team2", 2, team2Box, team2P);
+        SoundMark.Build(board).Place(soundBox, soundP);
 
         var clock = UiKit.Panel(middle, "Clock", Theme.Panel, 18).Place(Box.All);
         game.canvasTime = clock.GameObject;
@@ -59,20 +67,19 @@ public static class GameScenePicBuilder
         game.ImageCachtPhrase = hourglass;
     }
 
-    /// <summary>A team's name, its points bar and its points, in one row.</summary>
-    private static (Image Bar, Text Value) TeamBlock(GameObject board, string name, int team, Box place)
+    /// <summary>A team's name, its points bar and its points: in one row, or in portrait the name over the points over the bar.</summary>
+    private static (Image Bar, Text Value) TeamBlock(GameObject board, string name, int team, Box place, Box portrait)
     {
-        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place);
-        var (nameBox, barBox, valueBox) = Box.All.Inset(18, 0, 8, 0).Row(10, 0.4f, 0.42f, 0.18f);
-        // A portrait scoreboard is narrow: the name takes a line of its own over the bar.
-        var (nameP, rowP) = Box.All.Inset(18, 8, 8, 8).Column(4, 0.45f, 0.55f);
-        var (barP, valueP) = rowP.Row(10, 0.78f, 0.22f);
+        var block = UiKit.Panel(board, name, Theme.Panel, 18).Place(place, portrait);
+        var (nameBox, barBox, valueBox) = Box.All.Inset(18, 0, 8, 0).Row(10, 0.4f, 0.4f, 0.2f);
+        var (nameP, valueP, barP) = Box.All.Inset(18, 8, 18, 12).Column(4, Cell.Units(70), 1f, Cell.Units(40));
         TeamKit.Name(block.GameObject, "Name", team, 30, Theme.Text, TextAnchor.MiddleLeft, oneLine: true).Place(nameBox, nameP);
         var points = UiKit.Node(block.GameObject, "Points");
         var bar = UiKit.Bar(points, "Bar", Color.White);
         var (barL, barPortrait) = TeamKit.MarkBar(points, team, barBox, barP);
-        bar.GameObject.Parent!.Place(barL.Down(0.36f, 0.64f), barPortrait.Down(0.25f, 0.75f));
-        var value = UiKit.Label(points, "Value", "0", 44, Theme.Text, bold: true).Place(valueBox, valueP);
+        bar.GameObject.Parent!.Place(barL.Down(0.36f, 0.64f), barPortrait.Down(0.2f, 0.8f));
+        // One size for one digit or two in landscape; far larger in portrait's wide cell.
+        var value = UiKit.Label(points, "Value", "0", 56, Theme.Text, bold: true).Place(valueBox, valueP).GrowInPortrait(2.15f);
         return (bar, value);
     }
 
@@ -89,6 +96,14 @@ public static class GameScenePicBuilder
         var (team1L, cardL, team2L) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.26f, 0.48f, 0.26f);
         var (cardP, buttonsP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.6f, 0.4f);
         var (team1P, team2P) = buttonsP.Row(2, 40);
+        if (GamePref.getGameMode() == GamePref.MODE_CATCHPHRASE)
+        {
+            // Over the word, the team holding it, in words on its colour (sized for the portrait strip).
+            Box turnL, turnP;
+            (turnL, cardL) = cardL.Column(12, Cell.Units(60), 1f);
+            (turnP, cardP) = cardP.Column(24, Cell.Units(270), 1f);
+            game.holderBanner = TeamBanner.Build(panel, "Holder", "holding_word", 80).Place(turnL, turnP);
+        }
 
         var card = UiKit.Panel(panel, "Card", Theme.Card, 28).Place(cardL, cardP);
         bool undo = UndoButtonBuilder.Enabled;

@@ -31,13 +31,20 @@ public static class PicResultPanelBuilder
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
         var badge = UiKit.Panel(top, "ImageTeamColor", Color.White, 36).Place(winner.Inset(0, 12).Middle(0.56f));
         finish.imageTeamColor = badge;
-        finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
+        // A margin inside the colour, as the draw's badges have.
+        finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true).Place(Box.All.Inset(16, 10));
         finish.textWinnerName.KeepShortWords = true;
+        // A draw fills the winner's place with both teams, as Hushword's result does.
+        finish.drawBadge = ResultPanelBuilder.DrawBadge(top, winner.Inset(0, 12).Middle(0.9f));
+        // Under the badge, the named team's own points (both on a draw).
         var score = UiKit.Node(top, "Score").Place(scoreBox);
         var (scoreLabel, scoreValue) = Box.All.Row(16, 0.5f, 0.5f);
-        UiKit.Tagged(score, "Label", "score", 30, Theme.TextMuted, TextAnchor.MiddleRight).Place(scoreLabel);
-        // The round writes its score here; the result panel only reads it.
-        game.textScore = UiKit.Label(score, "Value", "0", 44, Theme.Primary, TextAnchor.MiddleLeft, bold: true).Place(scoreValue);
+        UiKit.Tagged(score, "Label", "points", 30, Theme.TextMuted, TextAnchor.MiddleRight).Place(scoreLabel);
+        finish.textBadgePoints = UiKit.Label(score, "Value", "0", 44, Theme.Primary, TextAnchor.MiddleLeft, bold: true).Place(scoreValue);
+        // The game's score (both teams' words together) is what the best score and the award go by; the round
+        // writes it here, out of sight, where it can't be taken for one team's points.
+        game.textScore = UiKit.Label(top, "GameScore", "0", 20, Theme.TextMuted);
+        game.textScore.GameObject.SetActive(false);
         finish.textScoreActual = game.textScore;
 
         var timeUp = UiKit.Panel(root, "TimeUp", Theme.Panel).Place(statsL, statsP);

@@ -33,6 +33,8 @@ public static class ResultPanelBuilder
         finish.textWinnerName = UiKit.Label(badge.GameObject, "TeamName", "", 80, Color.White, bold: true);
         finish.textWinnerName.KeepShortWords = true;
         finish.drawBadge = DrawBadge(top, badgeBox.Middle(0.96f));
+        finish.textReason = UiKit.Label(top, "TextReason", "", 30, Theme.Text).Place(winner.Down(0.8f, 1f));
+        finish.textReason.KeepShortWords = true;
 
         var stats = UiKit.Panel(root, "Stats", Theme.Panel).Place(statsL, statsP);
         var (teams, timeBox) = Box.All.Column(0, 0.84f, 0.16f);
@@ -63,7 +65,7 @@ public static class ResultPanelBuilder
     private static Box CardsBox => Box.All.Down(0.45f, 1f);
 
     /// <summary>A draw: both teams side by side on their colours, where a winner's badge would be.</summary>
-    private static GameObject DrawBadge(GameObject top, Box place)
+    internal static GameObject DrawBadge(GameObject top, Box place)
     {
         var node = UiKit.Node(top, "ImageDraw").Place(place);
         var (left, right) = Box.All.Row(2, 16);

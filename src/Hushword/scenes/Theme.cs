@@ -14,6 +14,7 @@ public static class Theme
     public static readonly Color Card = ColorUtil.hexToColor("FBF7EE");
     public static readonly Color CardText = ColorUtil.hexToColor("1A1F33");
     public static readonly Color Forbidden = ColorUtil.hexToColor("C62828");
+    public static readonly Color Warning = ColorUtil.hexToColor("FF8A65");
     public static readonly Color Primary = ColorUtil.hexToColor("FFC83D");
     public static readonly Color PrimaryText = ColorUtil.hexToColor("1A1F33");
     public static readonly Color Neutral = ColorUtil.hexToColor("3A4670");

@@ -208,6 +208,14 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>A text that grows by <paramref name="scale"/> more than its screen's texts in portrait (a figure read from the sofa).</summary>
+    public static Text GrowInPortrait(this Text text, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Responsive(text.GameObject, static _ => { }, scale);
+        return text;
+    }
+
     /// <summary>
     /// Lays an object out once for landscape and again whenever the window flips orientation. In
     /// portrait the canvas is much taller, so texts grow by <paramref name="portraitTextScale"/>
