@@ -48,7 +48,8 @@ public class TranslationFitTests
             host.Frame();
             foreach (var text in host.Runtime.FindObjectsOfType<Text>())
             {
-                if (text.Content.Length == 0) continue;
+                // A text switched off for this orientation (a label portrait shows and landscape leaves to the name) is not drawn.
+                if (text.Content.Length == 0 || !text.Enabled) continue;
                 var root = text.GameObject;
                 while (root.Parent != null) root = root.Parent;
                 float scale = root.GetComponent<Canvas>()?.ScaleFactor ?? 1f;

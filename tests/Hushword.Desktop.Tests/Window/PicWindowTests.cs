@@ -28,7 +28,9 @@ public sealed class PicWindowTests : WindowTest
         string wav = Path.Combine(dir.FullName, "sound.wav");
         string conf = Path.Combine(dir.FullName, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
+        // Half the tests' usual pace: the longest Pictionary game, three minutes, must outlast a busy
+        // machine's presses, and Catchphrase's hidden clock still runs out in a quarter of its time.
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf, [Desktop.Hosting.CommandLine.TimeScaleVariable] = "4" },
             "--data-dir", DataDir, "--size", $"{width}x{height}");
         game.WaitForLine("First scene frame presented");
         var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "pic"));
