@@ -8,7 +8,7 @@ namespace Hushword.Desktop.Tests.Window;
 /// game are measured on screen (each at least 3.6 % of the window's height), then the time-up moment and
 /// every mode's result are shot for people to look at.
 /// </summary>
-public sealed class RoomWindowTests : WindowTest
+public abstract class RoomWindowTests : WindowTest
 {
     private const string Board = "CanvasGame/Scoreboard/";
     private const string PicBoard = "CanvasGamePic/Scoreboard/";
@@ -17,16 +17,21 @@ public sealed class RoomWindowTests : WindowTest
     // screen long enough to be photographed, where the tests' usual eightfold clock would skip past it.
     private const string MomentClock = "2";
 
-    public RoomWindowTests(XvfbFixture xvfb)
+    // A class for each window, so the two run side by side: each plays three modes out on a slower clock.
+    protected RoomWindowTests(XvfbFixture xvfb, int width, int height)
         : base(xvfb, "room")
     {
+        Width = width;
+        Height = height;
     }
 
-    [SkippableTheory]
-    [InlineData(1920, 1080)]
-    [InlineData(675, 1150)]
-    public void The_deciding_figures_read_from_the_sofa_and_time_up_and_each_result_fill_the_window(int width, int height)
+    private int Width { get; }
+    private int Height { get; }
+
+    [SkippableFact]
+    public void The_deciding_figures_read_from_the_sofa_and_time_up_and_each_result_fill_the_window()
     {
+        int width = Width, height = Height;
         xvfb.SkipUnlessPlayable();
         // Two points to win and the shortest turn; the defaults' colours.
         GameProcess.PlayedBefore(DataDir, prefs =>
@@ -127,3 +132,9 @@ public sealed class RoomWindowTests : WindowTest
         }
     }
 }
+
+/// <summary>A 1920×1080 window, as a TV across the room shows the game.</summary>
+public sealed class RoomWindowLandscapeTests(XvfbFixture xvfb) : RoomWindowTests(xvfb, 1920, 1080);
+
+/// <summary>A portrait window, as tall as the virtual screen allows.</summary>
+public sealed class RoomWindowPortraitTests(XvfbFixture xvfb) : RoomWindowTests(xvfb, 675, 1150);
