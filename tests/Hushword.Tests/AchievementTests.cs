@@ -190,6 +190,24 @@ public sealed class ServicesScreenTests
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
     }
 
+    [Theory]
+    [InlineData("en", "7,560")]
+    [InlineData("de", "7.560")]
+    [InlineData("fr", "7\u202F560")]
+    [InlineData("ru", "7\u00A0560")]
+    public void Board_numbers_are_written_as_the_language_writes_them(string language, string expected)
+    {
+        var host = TestGame.Start(language);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame();
+        GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, 7560, 1);
+        GameServices.showLeaderBoard(GameServices.boardOf(GamePref.MODE_HUSHWORD));
+        host.Frame();
+        string board = ServicesScreens.LeaderboardsName + "/Page/Board1/";
+        Assert.Equal(expected, host.Text(board + "TopTen/Row1/Score"));
+        Assert.EndsWith(language.ToUpperInvariant() + " " + expected, host.Text(board + "BestByLanguage"), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_board_lists_results_best_first_with_the_players_name_as_plain_text()
     {

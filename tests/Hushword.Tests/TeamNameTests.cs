@@ -26,6 +26,14 @@ public class TeamNameTests
         host.PressKey(Key.Enter);
     }
 
+    /// <summary>Tabs through the screen's controls until the field has the focus.</summary>
+    private static void TabTo(HeadlessHost host, string field)
+    {
+        var target = host.Object(field).GetComponent<TextField>()!;
+        for (int i = 0; i < 40 && host.Runtime.Events.Focused != target; i++) host.PressKey(Key.Tab);
+        Assert.Same(target, host.Runtime.Events.Focused);
+    }
+
     private static string Field(HeadlessHost host, string field) => host.Object(field).GetComponent<TextField>()!.Value;
 
     [Theory]
@@ -84,19 +92,20 @@ public class TeamNameTests
         Assert.Equal(Idioma.getText("team_name_unshowable"), host.Text("CanvasToast/Toast/TextToast"));
     }
 
-    [Fact]
-    public void Typing_a_name_keeps_the_screens_keys_quiet_and_esc_puts_the_name_back_without_leaving()
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Tab")]
+    public void Typing_a_name_keeps_the_screens_keys_quiet_and_esc_puts_the_name_back_without_leaving(string how)
     {
         var host = Settings();
-        host.Press(Teams1);
+        if (how == "click") host.Press(Teams1);
+        else TabTo(host, Teams1);
         // The name is selected whole when the field takes the focus: typing replaces it.
         host.Type("Hal");
-        host.PressKey(Key.H);
-        host.PressKey(Key.L);
-        host.PressKey(Key.Space);
+        foreach (var key in new[] { Key.H, Key.S, Key.D, Key.L, Key.Space }) host.PressKey(key);
         Assert.Equal("Hal", Field(host, Teams1));
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
-        Assert.False(host.IsActive("CanvasConfig/DialogChangeLanguage/Body"));
+        Assert.DoesNotContain(host.Runtime.FindObjectsOfType<Dialog>(), d => d.IsOpen);
 
         host.Back();
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
@@ -106,6 +115,30 @@ public class TeamNameTests
         // With the field left, Esc is the screen's again.
         host.Back();
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void Tab_from_the_first_name_goes_on_to_the_second_so_its_letters_press_no_button()
+    {
+        var host = Settings();
+        host.Press(Teams1);
+        host.Type("Lions");
+        host.PressKey(Key.Tab);
+        host.Type("Hot Tigers");
+        foreach (var key in new[] { Key.H, Key.S, Key.D, Key.L }) host.PressKey(key);
+        host.PressKey(Key.Enter);
+        Assert.Equal(("Lions", "Hot Tigers"), (Shared.get(Keys.TeamName1, ""), Shared.get(Keys.TeamName2, "")));
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+        Assert.DoesNotContain(host.Runtime.FindObjectsOfType<Dialog>(), d => d.IsOpen);
+        // Back from the second name, and on past the last one as usual.
+        host.Press(Teams2);
+        host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyDown, Key.LeftShift));
+        host.PressKey(Key.Tab);
+        host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyUp, Key.LeftShift));
+        Assert.Same(host.Object(Teams1).GetComponent<TextField>(), host.Runtime.Events.Focused);
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Tab);
+        Assert.Equal("ButtonHelp", host.Runtime.Events.Focused?.GameObject.Name);
     }
 
     [Fact]

@@ -128,7 +128,23 @@ public sealed partial class EventSystem
         if (all.Count == 0) return;
         int i = Focused == null ? -1 : all.IndexOf(Focused);
         if (i < 0) i = direction > 0 ? -1 : 0;
-        Focused = all[((i + direction) % all.Count + all.Count) % all.Count];
+        Focused = Focused is TextField && i >= 0 ? NextField(all, i, direction) ?? Wrap(all, i + direction) : Wrap(all, i + direction);
+    }
+
+    private static Selectable Wrap(List<Selectable> all, int i) => all[(i % all.Count + all.Count) % all.Count];
+
+    /// <summary>
+    /// From a text field, Tab goes on to the next field of the form, past the buttons between: the
+    /// player is still typing, and a letter meant for the next field must not press a button's key.
+    /// From the last field it goes on as usual.
+    /// </summary>
+    private static TextField? NextField(List<Selectable> all, int from, int direction)
+    {
+        for (int i = from + direction; i >= 0 && i < all.Count; i += direction)
+        {
+            if (all[i] is TextField field) return field;
+        }
+        return null;
     }
 
     /// <summary>A modal scope opened (true) or closed (false): a dialog came up or went away.</summary>

@@ -58,7 +58,7 @@ public static class LeaderboardsView
         bestText.Place(best);
         bestText.Content = Idioma.getText("best_by_language") + "\n" + (bests.Count == 0
             ? "—"
-            : string.Join("   ", bests.Take(5).Select(b => b.Language.ToUpperInvariant() + " " + b.Score.ToString("N0", CultureInfo.InvariantCulture))));
+            : string.Join("   ", bests.Take(5).Select(b => b.Language.ToUpperInvariant() + " " + ServicesScreens.FormatNumber(b.Score))));
 
         var list = UiKit.Node(panel, "TopTen");
         list.Place(top);
@@ -80,7 +80,7 @@ public static class LeaderboardsView
         UiKit.Label(row, "Rank", (rank + 1).ToString(CultureInfo.InvariantCulture), 24, color, bold: true).Place(place);
         // The name is the player's own text: shown as it is, never looked up or interpreted.
         UiKit.Label(row, "Name", score.PlayerName, 24, color, TextAnchor.MiddleLeft).Place(name);
-        UiKit.Label(row, "Score", score.Score.ToString("N0", CultureInfo.InvariantCulture), 24, color, TextAnchor.MiddleRight, bold: true).Place(points);
+        UiKit.Label(row, "Score", ServicesScreens.FormatNumber(score.Score), 24, color, TextAnchor.MiddleRight, bold: true).Place(points);
         UiKit.Label(row, "Language", score.Tag.ToUpperInvariant(), 20, Theme.TextMuted).Place(language);
         UiKit.Label(row, "Date", ServicesScreens.FormatDate(score.Date), 20, Theme.TextMuted, TextAnchor.MiddleRight).Place(date);
     }

@@ -71,6 +71,9 @@ public static class ServicesScreens
     /// <summary>A date as the interface language writes it, in the player's own time zone.</summary>
     public static string FormatDate(DateTimeOffset date) => date.ToLocalTime().ToString("d", CultureOf(Idioma.getIdioma()));
 
+    /// <summary>A whole number as the interface language writes it: 7.560 in German, 7,560 in English.</summary>
+    public static string FormatNumber(int value) => value.ToString("N0", CultureOf(Idioma.getIdioma()));
+
     private static CultureInfo CultureOf(string language)
     {
         string name = language switch
