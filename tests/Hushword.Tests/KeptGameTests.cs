@@ -35,11 +35,11 @@ public class KeptGameTests
         var flow = new GameFlow(files: disk, settings: On).ToRound(points: 5, skips: 3, difficulty: 2, timeStep: 3);
         flow.BeginTurn().Press(GameFlow.Correct, 2).Press(GameFlow.Skip).TimeOut();
         flow.BeginTurn().Press(GameFlow.Correct).Press(GameFlow.NewCard);
+        // Seven seconds without a press: the running clock is kept every few seconds, not only at the last press.
         flow.Host.Advance(7);
         var before = (flow.Game.puntuation, flow.Host.Text(Word), flow.Host.Text(Forbidden), flow.Host.Text(GameFlow.Clock));
         int cardsPlayed = GamePref.getNivellQuiz();
-        // The last keeping was at the new card, seven seconds ago: that is the clock that comes back.
-        string clockAtCard = (flow.Timer.getTimeLeft() + 7).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        float leftAtKill = flow.Timer.getTimeLeft();
 
         var host = StartAgain(disk);
         Assert.True(host.IsActive(Offer));
@@ -58,13 +58,15 @@ public class KeptGameTests
         Assert.Equal(before.Item1.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Text("CanvasGame/Scoreboard/Score/Value"));
         Assert.Equal((before.Item2, before.Item3), (host.Text(Word), host.Text(Forbidden)));
         Assert.Equal(4, host.Text(Forbidden).Split('\n').Length);
-        Assert.Equal(clockAtCard, host.Text(GameFlow.Clock));
+        float kept = game.timer!.getTimeLeft();
+        Assert.InRange(kept, leftAtKill, leftAtKill + ClockKeeper.EverySeconds);
         Assert.Equal(cardsPlayed, GamePref.getNivellQuiz());
         // Paused: the players get back to the table before the clock goes on.
         Assert.True(host.IsActive(GameFlow.LeaveQuestion));
         Assert.False(host.IsActive("CanvasGame/PanelGame/Card"));
+        string clock = host.Text(GameFlow.Clock);
         host.Advance(5);
-        Assert.Equal(clockAtCard, host.Text(GameFlow.Clock));
+        Assert.Equal((kept, clock), (game.timer.getTimeLeft(), host.Text(GameFlow.Clock)));
 
         host.PressKey(Key.P);
         host.Advance(0.6);
@@ -155,6 +157,7 @@ public class KeptGameTests
         if (mode == GamePref.MODE_PICTONARY) flow.Pictionary(points: 5, timeStep: 6);
         else flow.Catchphrase();
         flow.Press(PicFlow.Team1).Press(PicFlow.Team2).Press(PicFlow.Team1);
+        flow.Host.Advance(7);
         string word = flow.Host.Text(PicFlow.Word);
         float left = flow.Game.timer!.getTimeLeft();
 
@@ -165,9 +168,9 @@ public class KeptGameTests
         var game = host.Runtime.FindPath("CanvasGamePic")!.GetComponent<CanvasGamePic>()!;
         Assert.Equal((mode, 2, 1, word), (GamePref.getGameMode(), CanvasGamePic.team1Points, CanvasGamePic.team2Points, host.Text(PicFlow.Word)));
         if (mode == GamePref.MODE_PICTONARY) Assert.Equal((5, 6), (game.puntsVictoria, Shared.get(Keys.TempsRonda, 0)));
-        // Kept at the last point, a moment before the kill.
+        // Kept every few seconds as the clock ran, not only at the last point seven seconds before the kill.
         float kept = game.timer!.getTimeLeft();
-        Assert.InRange(kept, left, left + 0.5f);
+        Assert.InRange(kept, left, left + ClockKeeper.EverySeconds);
         Assert.Equal(mode == GamePref.MODE_CATCHPHRASE, host.IsActive(PicFlow.Hourglass));
         // Catchphrase's word is back with the team that held it: team 1's last point passed it to team 2.
         if (mode == GamePref.MODE_CATCHPHRASE) Assert.Equal((2, Idioma.getText("holding_word").Replace("#team", Teams.Label(2))), (game.holder, host.Text("CanvasGamePic/PanelGame/Holder/Text")));

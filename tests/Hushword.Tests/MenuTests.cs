@@ -270,16 +270,25 @@ public class MenuTests
         Assert.Equal(0, host.Prefs.GetInt(Keys.Sonido, -1));
     }
 
-    [Fact]
-    public void While_the_menu_is_down_esc_and_a_press_beside_it_send_it_back_up_without_reaching_the_screen()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.M)]
+    public void While_the_menu_is_down_esc_and_a_press_beside_it_send_it_back_up_without_reaching_the_screen(Key key)
     {
         var host = MainScreen();
         var menu = Dropdown(host);
         host.PressKey(Key.M);
+        Assert.False(menu.isOpen);
         host.Advance(0.5);
-        host.Back();
+        host.PressKey(key);
         Assert.False(host.Runtime.HasQuit);
         Assert.True(menu.isOpen);
+        host.Advance(0.5);
+        Assert.Equal(55, menu.PanelPosition.Y, 0.5f);
+        // Up again, M brings it down once more.
+        host.PressKey(Key.M);
+        Assert.False(menu.isOpen);
+        host.PressKey(Key.Escape);
         host.Advance(0.5);
         host.Back();
         Assert.True(host.Runtime.HasQuit);

@@ -167,9 +167,12 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
 
     private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
 
+    private readonly ClockKeeper clockKeeper = new();
+
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        if (clockKeeper.Due(ClockKeeper.Running(flow, timer), Time.DeltaTime)) keepGame();
         TickUndo();
         // One key must not throw a game away: it pauses, and leaving is a choice on the panel.
         if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);

@@ -151,9 +151,12 @@ public sealed partial class CanvasGamePic : Component
         pausePanel?.Pause(flow, timer, PauseCause.Resumed);
     }
 
+    private readonly ClockKeeper clockKeeper = new();
+
     protected override void Update()
     {
         flow.Tick(Time.DeltaTime);
+        if (clockKeeper.Due(ClockKeeper.Running(flow, timer), Time.DeltaTime)) keepGame();
         TickUndo();
         if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
     }

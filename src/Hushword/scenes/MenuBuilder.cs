@@ -67,6 +67,7 @@ public static class MenuBuilder
         {
             d.panelDropdown = panel.GameObject;
             d.isMoviment = true;
+            d.closeKey = Key.M;
         });
         var toggle = UiKit.CaptionButton(menu, "ButtonMenu", "menu", Theme.Neutral, Theme.Text, 30, dropdown.MovePanel, "M", Key.M);
         toggle.Transform.Place(new Vector2(1, 0), new Vector2(ToggleWidth, ToggleHeight), new Vector2(-30, ToggleTop));

@@ -250,6 +250,8 @@ public sealed class KeyShortcut : Component
         {
             if (!Runtime.Input.GetKeyDown(key) || events.KeyTaken(key)) continue;
             if (key is Key.Enter or Key.Space && events.FocusTarget != null) continue;
+            // Used: what the press opens (a panel with the same key) does not answer it too.
+            events.TakeKey(key);
             button.Activate();
             return;
         }

@@ -23,6 +23,9 @@ public sealed class ButtonDropdown : Component
     public float smoothTime { get; set; } = 0.1f;
     public Vector2 velocity { get; private set; }
 
+    /// <summary>The toggle's key: down, the panel holds the keys, so it answers that key itself and goes back up.</summary>
+    public Key closeKey { get; set; } = Key.None;
+
     public Button? ButtonShare { get; private set; }
     public Button? ButtonRate { get; private set; }
     public Button? ButtonSendMail { get; private set; }
@@ -60,6 +63,15 @@ public sealed class ButtonDropdown : Component
         upPos = new Vector2(x, UpPosY);
         if (!isMoviment) PanelPosition = upPos;
         SetReachable();
+    }
+
+    protected override void Update()
+    {
+        if (isOpen || closeKey == Key.None || panelDropdown == null) return;
+        var events = Runtime.Events;
+        if (!Runtime.Input.GetKeyDown(closeKey) || events.KeyTaken(closeKey) || !events.IsReachable(panelDropdown)) return;
+        events.TakeKey(closeKey);
+        MovePanel();
     }
 
     protected override void FixedUpdate()
