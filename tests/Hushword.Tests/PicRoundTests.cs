@@ -228,24 +228,31 @@ public class CatchphraseRoundTests
     [Fact]
     public void The_hidden_clock_ticks_faster_towards_the_end_and_a_buzzer_ends_the_game_at_57_seconds_with_the_losers_text()
     {
-        var flow = new PicFlow().Catchphrase();
+        var flow = new PicFlow();
         var host = flow.Host;
+        // The clock's length is the game's rule, counted here from the press that starts it, not read from the game.
+        double started = host.Runtime.Clock.TimeAsDouble;
+        flow.Catchphrase();
         flow.Press(PicFlow.Team2, 2).Press(PicFlow.Team1);
+        double Elapsed() => host.Runtime.Clock.TimeAsDouble - started;
         int TicksIn(double seconds)
         {
             int before = Ticks(host);
             host.Advance(seconds);
             return Ticks(host) - before;
         }
-        host.Advance(10);
+        host.Advance(10 - Elapsed());
         int early = TicksIn(10);
-        host.Advance(CanvasGamePic.CatchphraseSeconds - 10 - 10 - 10 - 2);
+        host.Advance(47 - Elapsed());
         int late = TicksIn(9);
         Assert.True(late > 2 * early, $"{early} ticks early, {late} late");
         Assert.False(flow.ResultShown);
         Assert.DoesNotContain(GameSounds.Buzzer, host.Device.Audio.Played);
 
-        host.Advance(3 + TimeUpMoment.Seconds);
+        // The buzzer by 58 seconds; the result after the time-up moment.
+        host.Advance(58 - Elapsed());
+        Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
+        host.Advance(TimeUpMoment.Seconds);
         Assert.True(flow.ResultShown);
         Assert.Equal(1, host.Device.Audio.Played.Count(s => s == GameSounds.Buzzer));
         Assert.Equal(Idioma.getText("caught_holding"), host.Text("CanvasFinishPic/Top/TextFinish"));
