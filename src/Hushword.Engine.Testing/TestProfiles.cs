@@ -1,6 +1,6 @@
 namespace Hushword.Engine.Testing;
 
-/// <summary>Game-services profiles for tests that need the main screen without its first-launch name dialog.</summary>
+/// <summary>Game-services profiles for tests that need one already on the disk.</summary>
 public static class TestProfiles
 {
     /// <summary>A profile disk holding the profile of a player named Sam, who signed in on an earlier launch.</summary>

@@ -71,6 +71,22 @@ public class LocalGameServicesTests
     }
 
     [Fact]
+    public void A_renamed_player_keeps_the_new_name_on_their_results_and_after_a_restart()
+    {
+        var services = Services();
+        Assert.False(services.Rename("Bea"));
+        SignIn(services, "pasha");
+        services.ReportScore("b", 300, "en");
+        Assert.False(services.Rename(" \t\u202E "));
+        Assert.True(services.Rename("  Los  Búhos "));
+        services.ReportScore("b", 200, "en");
+        var reread = Services();
+        SignIn(reread, name: "never asked");
+        Assert.Equal("Los Búhos", reread.PlayerName);
+        Assert.Equal(["Los Búhos", "Los Búhos"], reread.LoadScores("b").Select(s => s.PlayerName));
+    }
+
+    [Fact]
     public void A_change_that_cannot_be_written_is_kept_in_memory_and_reaches_the_file_with_the_next_one()
     {
         var services = Services();

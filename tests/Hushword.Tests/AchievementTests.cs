@@ -107,22 +107,25 @@ public sealed class AchievementTests
     [Fact]
     public void What_was_earned_while_signed_out_is_given_at_the_next_sign_in()
     {
-        var host = TestGame.Start(profile: new MemoryPreferenceFiles());
+        // The first sign-in fails (a full disk), so what follows is played signed out.
+        var profile = new MemoryPreferenceFiles { FailReplace = _ => MemoryPreferenceFiles.DiskFull() };
+        var host = TestGame.Start(profile: profile);
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
-        host.Back();
+        profile.FailReplace = null;
         Assert.False(GameServices.isSignedIn);
-        host.Prefs.SetInt(Keys.ServicesCardsPlayed, 99);
-        GameAchievements.cardAnswered(guessed: true);
+        host.Prefs.SetInt(Keys.ServicesCardsPlayed, 95);
+        GameAchievements.turnStarted();
+        for (int i = 0; i < 5; i++) GameAchievements.cardAnswered(guessed: true);
         for (int i = 0; i < 10; i++) GameAchievements.gameFinished(GamePref.MODE_PICTONARY, 4, 2);
+        GameAchievements.gameFinished(GamePref.MODE_PICTONARY, 4, 3);
         host.Prefs.SetInt(Keys.GameCoins, 120);
         Assert.Empty(Unlocked(host));
 
         host.Press("CanvasMain/GameServices/ButtonSignIn");
-        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
-        Assert.Equal(
-            new[] { GameAchievements.FirstPictionary, GameAchievements.Games10, GameAchievements.Cards100, GameAchievements.Coins100 }.Order(),
-            Unlocked(host).Order());
+        // The streak and the draw were moments, not records: they were kept for this sign-in.
+        string[] expected = [GameAchievements.StreakFive, GameAchievements.Draw, GameAchievements.FirstPictionary, GameAchievements.Games10, GameAchievements.Cards100, GameAchievements.Coins100];
+        Assert.Equal(expected.Order(), Unlocked(host).Order());
         // Scores made while nobody was signed in never reached a board.
         Assert.Empty(host.Device.GameServices.LoadScores(GameServices.boardOf(GamePref.MODE_PICTONARY)));
     }
@@ -165,7 +168,7 @@ public sealed class ServicesScreenTests
         host.Press("CanvasMain/GameServices/PanelSignIn/" + button);
         Assert.True(host.IsActive(screen));
         // Input belongs to the open screen: the mode button underneath can't be reached.
-        host.Press("CanvasMain/Modes/ButtonHushword");
+        host.Press("CanvasMain/Modes/ButtonCatchphrase");
         Assert.Equal(SceneManagerNorvo.MainScene, host.Runtime.SceneName);
         host.Back();
         Assert.False(host.Exists(screen));
@@ -214,10 +217,13 @@ public sealed class ServicesScreenTests
         var host = TestGame.Start(profile: new MemoryPreferenceFiles());
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
+        host.Press("CanvasMain/GameServices/PanelSignIn/ButtonLeaderBoard");
+        host.Press(ServicesScreens.LeaderboardsName + "/Page/Player/ButtonRename");
         var field = host.Object(PlayerNameDialog.Name).GetComponentInChildren<TextField>()!;
         GameServicesSignInTests.Type(host, "<b>Bea</b> #appname");
         Assert.Equal("<b>Bea</b> #appname", field.Value);
         host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
+        host.Back();
         string board = GameServices.boardOf(GamePref.MODE_HUSHWORD);
         foreach (int score in new[] { 3000, 9000, 6000 }) GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, score, 1);
         Idioma.saveIdioma("es");
@@ -226,10 +232,11 @@ public sealed class ServicesScreenTests
         GameServices.showLeaderBoard(board);
         host.Frame();
         string rows = ServicesScreens.LeaderboardsName + "/Page/Board1/TopTen/";
-        Assert.Equal(["9,000", "7,000", "6,000", "3,000"], Enumerable.Range(1, 4).Select(i => host.Text(rows + "Row" + i + "/Score")));
+        // Shown in Spanish, as the interface now is.
+        Assert.Equal(["9.000", "7.000", "6.000", "3.000"], Enumerable.Range(1, 4).Select(i => host.Text(rows + "Row" + i + "/Score")));
         Assert.Equal("<b>Bea</b> #appname", host.Text(rows + "Row1/Name"));
         Assert.Equal("ES", host.Text(rows + "Row2/Language"));
-        Assert.Contains("EN 9,000", host.Text(ServicesScreens.LeaderboardsName + "/Page/Board1/BestByLanguage"), StringComparison.Ordinal);
+        Assert.Contains("EN 9.000", host.Text(ServicesScreens.LeaderboardsName + "/Page/Board1/BestByLanguage"), StringComparison.Ordinal);
         Assert.False(host.Exists(ServicesScreens.LeaderboardsName + "/Page/Board2"));
     }
 }

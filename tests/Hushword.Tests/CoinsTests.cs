@@ -331,15 +331,16 @@ public class DailyCoinsTests
     [Fact]
     public void The_daily_toast_waits_for_an_open_dialog_to_close()
     {
-        // A first launch: the name dialog is open over the main screen.
-        var host = TestGame.Start(dailyCoinsTaken: false, profile: new MemoryPreferenceFiles());
+        // The language dialog opened at once, before the coins came.
+        var host = TestGame.Start(dailyCoinsTaken: false);
         host.LoadScene(SceneManagerNorvo.MainScene);
+        host.PressKey(Key.L);
         host.Frame(3);
-        Assert.True(host.IsActive(PlayerNameDialog.Name + "/Body"));
+        Assert.True(host.IsActive("CanvasMain/DialogChangeLanguage/Body"));
         host.Advance(2);
         Assert.False(host.Exists(DailyCoinsManager.Template));
 
-        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
+        host.Back();
         host.Frame(2);
         Assert.True(host.Exists(DailyCoinsManager.Template));
         Assert.Equal(DailyCoinsManager.todayTicks(), DailyCoinsManager.getTicks());

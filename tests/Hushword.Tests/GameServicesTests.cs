@@ -6,7 +6,9 @@ namespace Hushword.Tests;
 
 /// <summary>
 /// Sign-in to the local game services from the main screen, launch after launch: two hosts that share
-/// a preferences disk and a profile disk are two launches of one installation.
+/// a preferences disk and a profile disk are two launches of one installation. Nobody is asked a name
+/// before playing: a new profile takes the computer user's name (the fake device's is Sam), and the
+/// boards screen changes it.
 /// </summary>
 public sealed class GameServicesSignInTests
 {
@@ -14,6 +16,7 @@ public sealed class GameServicesSignInTests
     private const string Ok = Dialog + "/ImageBackground/ButtonOK";
     private const string SignIn = "CanvasMain/GameServices/ButtonSignIn";
     private const string Panel = "CanvasMain/GameServices/PanelSignIn";
+    private const string Player = ServicesScreens.LeaderboardsName + "/Page/Player/";
 
     private readonly MemoryPreferenceFiles prefs = new();
     private readonly MemoryPreferenceFiles profile = new();
@@ -26,24 +29,33 @@ public sealed class GameServicesSignInTests
         return host;
     }
 
+    /// <summary>A launch whose automatic sign-in fails: the profile can't be written (a full disk), then the disk has room again.</summary>
+    private HeadlessHost LaunchSignedOut()
+    {
+        profile.FailReplace = _ => MemoryPreferenceFiles.DiskFull();
+        var host = Launch();
+        profile.FailReplace = null;
+        Assert.False(GameServices.isSignedIn);
+        return host;
+    }
+
     private static void Quit(HeadlessHost host) => host.Prefs.Save();
 
     private static int Flag(HeadlessHost host, string key) => host.Prefs.GetInt(key, 0);
 
     [Fact]
-    public void The_first_launch_asks_a_name_and_signing_in_makes_every_later_launch_sign_in_by_itself()
+    public void The_first_launch_signs_in_as_the_computers_user_without_a_question_and_every_later_launch_signs_in_by_itself()
     {
         var first = Launch();
-        Assert.True(first.IsActive(Dialog));
-        Assert.Equal((1, 1), (Flag(first, Keys.IsFirstTimeAutomatic), Flag(first, Keys.AutomaticSignIn)));
-        Assert.Equal("Sam", first.Object(Dialog).GetComponentInChildren<TextField>()!.Value);
-        first.Press(Ok);
         Assert.False(first.Exists(PlayerNameDialog.Name));
         Assert.True(GameServices.isSignedIn);
-        Assert.Equal(0, Flag(first, Keys.AutomaticSignIn));
+        Assert.Equal((1, 0), (Flag(first, Keys.IsFirstTimeAutomatic), Flag(first, Keys.AutomaticSignIn)));
         Assert.True(first.IsActive(Panel));
         Assert.False(first.IsActive(SignIn));
         Assert.Equal("Sam", first.Text(Panel + "/TextPlayerName"));
+        // The first game starts at once.
+        first.PressKey(Key.C);
+        Assert.Equal(SceneManagerNorvo.GameScenePic, first.Runtime.SceneName);
         Quit(first);
 
         for (int launch = 0; launch < 2; launch++)
@@ -57,35 +69,20 @@ public sealed class GameServicesSignInTests
         }
     }
 
-    [Theory]
-    [InlineData("Esc")]
-    [InlineData("Cancel")]
-    [InlineData("beside the dialog")]
-    public void A_declined_first_sign_in_stops_automatic_ones_until_the_player_signs_in_with_the_button(string how)
+    [Fact]
+    public void A_failed_first_sign_in_stops_automatic_ones_until_the_player_signs_in_with_the_button()
     {
-        var first = Launch();
-        switch (how)
-        {
-            case "Esc": first.Back(); break;
-            case "Cancel": first.Press(Dialog + "/ImageBackground/ButtonCancel"); break;
-            default: first.Tap(new System.Numerics.Vector2(5, 5)); break;
-        }
-        Assert.False(first.Exists(PlayerNameDialog.Name));
-        Assert.False(GameServices.isSignedIn);
+        var first = LaunchSignedOut();
         Assert.True(first.IsActive(SignIn));
         Assert.False(first.IsActive(Panel));
         Assert.Equal(1, Flag(first, Keys.AutomaticSignIn));
-        // The Esc that declined belongs to the dialog: the main screen's own Esc (quit) stays quiet.
-        Assert.False(first.Runtime.HasQuit);
         Quit(first);
 
         var second = Launch();
-        Assert.False(second.Exists(PlayerNameDialog.Name));
         Assert.False(GameServices.isSignedIn);
         Assert.True(second.IsActive(SignIn));
         second.Press(SignIn);
-        Assert.True(second.IsActive(Dialog));
-        second.Press(Ok);
+        Assert.False(second.Exists(PlayerNameDialog.Name));
         Assert.True(GameServices.isSignedIn);
         Assert.Equal(0, Flag(second, Keys.AutomaticSignIn));
         Quit(second);
@@ -96,29 +93,50 @@ public sealed class GameServicesSignInTests
     }
 
     [Fact]
-    public void A_name_typed_over_the_suggestion_replaces_it_and_is_kept_clean()
+    public void The_boards_screen_changes_the_name_cleaned_on_the_profile_its_results_and_the_main_screen()
     {
         var host = Launch();
+        GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, 4000, 1);
+        host.Press(Panel + "/ButtonLeaderBoard");
+        Assert.Equal("Playing as Sam", host.Text(Player + "TextPlayer"));
+        host.Press(Player + "ButtonRename");
+        Assert.True(host.IsActive(Dialog));
+        Assert.Equal("Sam", host.Object(Dialog).GetComponentInChildren<TextField>()!.Value);
         Type(host, "Los Búhos\u202E\n  de  Marta");
         host.PressKey(Key.Enter);
-        Assert.True(GameServices.isSignedIn);
+        Assert.False(host.Exists(PlayerNameDialog.Name));
         Assert.Equal("Los Búhos de Marta", host.Device.GameServices.PlayerName);
+        Assert.Equal("Playing as Los Búhos de Marta", host.Text(Player + "TextPlayer"));
+        Assert.Equal("Los Búhos de Marta", host.Text(ServicesScreens.LeaderboardsName + "/Page/Board1/TopTen/Row1/Name"));
         Assert.Equal("Los Búhos de Marta", host.Text(Panel + "/TextPlayerName"));
+        Assert.Equal("Los Búhos de Marta", Assert.Single(host.Device.GameServices.LoadScores(GameServices.boardOf(GamePref.MODE_HUSHWORD))).PlayerName);
     }
 
-    [Fact]
-    public void An_emptied_name_cannot_be_confirmed()
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("Cancel")]
+    [InlineData("an emptied name")]
+    public void A_name_change_declined_or_emptied_keeps_the_name(string how)
     {
         var host = Launch();
-        host.PressKey(Key.Backspace);
-        var ok = host.Object(Ok).GetComponent<Button>()!;
-        Assert.False(ok.Interactable);
-        host.PressKey(Key.Enter);
-        Assert.True(host.IsActive(Dialog));
-        Type(host, "   ");
-        Assert.False(ok.Interactable);
-        Type(host, "Jo");
-        Assert.True(ok.Interactable);
+        host.Press(Panel + "/ButtonLeaderBoard");
+        host.Press(Player + "ButtonRename");
+        switch (how)
+        {
+            case "Esc": host.Back(); break;
+            case "Cancel": host.Press(Dialog + "/ImageBackground/ButtonCancel"); break;
+            default:
+                host.PressKey(Key.Backspace);
+                Type(host, "   ");
+                Assert.False(host.ButtonOf(Ok).Interactable);
+                host.PressKey(Key.Enter);
+                Assert.True(host.IsActive(Dialog));
+                break;
+        }
+        Assert.Equal("Sam", host.Device.GameServices.PlayerName);
+        Assert.Equal("Playing as Sam", host.Text(Player + "TextPlayer"));
+        // Esc closed the dialog only: the boards are still open.
+        Assert.True(host.IsActive(ServicesScreens.LeaderboardsName));
     }
 
     [Theory]
@@ -126,9 +144,7 @@ public sealed class GameServicesSignInTests
     [InlineData(GamePref.MODE_CATCHPHRASE, false)]
     public void Catchphrase_has_no_board_so_its_leaderboard_button_does_nothing(int mode, bool signedIn)
     {
-        var host = Launch();
-        if (signedIn) host.Press(Ok);
-        else host.Back();
+        var host = signedIn ? Launch() : LaunchSignedOut();
         GamePref.saveGameMode(mode);
         GameServices.showLeaderBoardGameMode();
         host.Frame();
@@ -142,14 +158,12 @@ public sealed class GameServicesSignInTests
     [InlineData(GamePref.MODE_HUSHWORD, "Board1", "Board2")]
     public void The_mode_board_opens_when_signed_in_and_asks_to_sign_in_first_otherwise(int mode, string shown, string hidden)
     {
-        var host = Launch();
-        host.Back();
+        var host = LaunchSignedOut();
         GamePref.saveGameMode(mode);
         GameServices.showLeaderBoardGameMode();
         host.Frame();
         // Not signed in: the press signs in and opens nothing; the player presses again.
-        Assert.True(host.IsActive(Dialog));
-        host.Press(Ok);
+        Assert.True(GameServices.isSignedIn);
         Assert.False(host.Exists(ServicesScreens.LeaderboardsName));
         GameServices.showLeaderBoardGameMode();
         host.Frame();
@@ -161,14 +175,12 @@ public sealed class GameServicesSignInTests
     [Fact]
     public void A_sign_in_answered_after_its_screen_was_left_leaves_the_panel_alone_and_still_clears_the_flag()
     {
-        var host = Launch();
-        host.Back();
+        var host = LaunchSignedOut();
         var panel = GameServices.panelSignInStatic!;
         host.LoadScene(SceneManagerNorvo.GameConfig);
         Assert.True(panel.IsDestroyed);
         GameServices.InicioSesionStatic();
         host.Frame();
-        host.Press(Ok);
         Assert.True(GameServices.isSignedIn);
         Assert.Equal(0, Flag(host, Keys.AutomaticSignIn));
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
@@ -181,13 +193,17 @@ public sealed class GameServicesSignInTests
         var host = TestGame.Start(language, profile: new MemoryPreferenceFiles());
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame();
+        host.Press(Panel + "/ButtonLeaderBoard");
+        host.Press(Player + "ButtonRename");
         var scripts = host.Object(PlayerNameDialog.Name).GetComponentsInChildren<TextScript>(includeInactive: true)
-            .Concat(host.Object("CanvasMain/GameServices").GetComponentsInChildren<TextScript>(includeInactive: true)).ToList();
-        // Title, message, two captions with their key caps, and the corner's three captions.
-        Assert.Equal(9, scripts.Count);
+            .Concat(host.Object("CanvasMain/GameServices").GetComponentsInChildren<TextScript>(includeInactive: true))
+            .Concat(host.Object(Player + "ButtonRename").GetComponentsInChildren<TextScript>()).ToList();
+        // Title, message, two captions with their key caps, the corner's three captions and the boards' button.
+        Assert.Equal(10, scripts.Count);
         // "OK" is written the same in most languages; its row is the table test's concern.
         Assert.All(scripts.Where(s => s.tagName != "OK"), s => Assert.NotEqual(s.tagName, s.GetComponent<Text>()!.Content));
-        Assert.NotEqual("player_default_name", Idioma.getText("player_default_name"));
+        Assert.All(new[] { "player_default_name", "playing_as" }, tag => Assert.NotEqual(tag, Idioma.getText(tag)));
+        Assert.Contains("Sam", host.Text(Player + "TextPlayer"), StringComparison.Ordinal);
     }
 
     public static TheoryData<string> Languages => new(Idioma.All);
@@ -231,7 +247,6 @@ public sealed class DamagedProfileTests
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("kept it as", StringComparison.Ordinal));
 
         host.Press(SignIn);
-        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
         Assert.True(GameServices.isSignedIn);
     }
 
@@ -259,12 +274,10 @@ public sealed class DamagedProfileTests
         var host = TestGame.Start(profile: profile);
         host.LoadScene(SceneManagerNorvo.MainScene);
         host.Frame(2);
-        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
         Assert.False(GameServices.isSignedIn);
         Assert.True(host.IsActive(SignIn));
         profile.FailReplace = null;
         host.Press(SignIn);
-        host.Press(PlayerNameDialog.Name + "/Body/ImageBackground/ButtonOK");
         Assert.True(GameServices.isSignedIn);
         Assert.NotNull(profile[FakeDevice.ProfilePath]);
     }

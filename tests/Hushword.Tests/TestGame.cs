@@ -24,9 +24,9 @@ internal static class TestGame
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
-            // A player who signed in on an earlier launch, unless a test brings its own profile disk:
-            // the main screen's automatic sign-in then passes without asking anyone's name.
-            ProfileFiles = profile ?? TestProfiles.ReturningPlayer(),
+            // A test may bring a profile disk; otherwise the main screen's automatic sign-in makes a
+            // profile for the computer's user, as a first launch does (the fake device's user is Sam).
+            ProfileFiles = profile,
             Assemblies = [typeof(HushwordGame).Assembly],
             FramesPerSecond = fps,
             Width = width,

@@ -29,6 +29,9 @@ public interface IGameServicesPlatform
     /// <summary>Signs the local player in; <paramref name="onResult"/> gets true on success, false on failure or refusal.</summary>
     void Authenticate(PlayerNamePrompt askName, Action<bool> onResult);
 
+    /// <summary>Gives the signed-in player another name (cleaned), on their own results too; false when nobody is signed in or nothing is left of the name.</summary>
+    bool Rename(string name);
+
     /// <summary>Posts a score to a board; false when nobody is signed in or the board keeps better ones.</summary>
     bool ReportScore(string boardId, int score, string tag);
 

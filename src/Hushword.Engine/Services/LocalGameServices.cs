@@ -6,8 +6,9 @@ namespace Hushword.Engine;
 /// <summary>
 /// Game services kept on this computer: a profile file in the data folder holds the player's name,
 /// the ten best results of each leaderboard and the unlocked achievements with their dates. Signing
-/// in reads the profile; the first sign-in asks for a name and writes a new one. The file is replaced
-/// atomically at every change. A damaged profile is kept under another name and the sign-in fails,
+/// in reads the profile; the first sign-in asks for a name (the game's prompt may answer it at once)
+/// and writes a new one, and the name can be changed later. The file is replaced atomically at every
+/// change. A damaged profile is kept under another name and the sign-in fails,
 /// so the next one starts a fresh profile; an unreadable one fails the sign-in and is left alone.
 /// </summary>
 public sealed class LocalGameServices : IGameServicesPlatform
@@ -95,6 +96,25 @@ public sealed class LocalGameServices : IGameServicesPlatform
         profile = fresh;
         Say(LogLevel.Info, $"New profile for {name}; signed in.");
         onResult(true);
+    }
+
+    public bool Rename(string name)
+    {
+        string clean = PlayerNames.Clean(name);
+        if (profile == null || clean.Length == 0) return false;
+        if (clean == profile.Name) return true;
+        // Every result on this computer's boards is this profile's own: they follow the new name.
+        foreach (var board in profile.Boards.Values)
+        {
+            for (int i = 0; i < board.Count; i++)
+            {
+                if (board[i].PlayerName == profile.Name) board[i] = board[i] with { PlayerName = clean };
+            }
+        }
+        Say(LogLevel.Info, $"Profile renamed from {profile.Name} to {clean}.");
+        profile.Name = clean;
+        Write(profile);
+        return true;
     }
 
     public bool ReportScore(string boardId, int score, string tag)
@@ -289,7 +309,7 @@ public sealed class LocalGameServices : IGameServicesPlatform
 
     private sealed class Profile
     {
-        public required string Name { get; init; }
+        public required string Name { get; set; }
         public required DateTimeOffset Created { get; init; }
         public Dictionary<string, List<LeaderboardScore>> Boards { get; } = new(StringComparer.Ordinal);
         public List<UnlockedAchievement> Achievements { get; } = [];

@@ -71,6 +71,9 @@ public static class Keys
     public const string ServicesCardsPlayed = "services_cards_played";
     public const string ServicesGames = "services_games";
 
+    /// <summary>Achievements earned in play while nobody was signed in, by id, comma-separated: given at the next sign-in.</summary>
+    public const string ServicesEarned = "services_earned";
+
     // The unfinished game, kept so the next start can offer it back
     public const string SavedGame = "saved_game";
 

@@ -97,13 +97,20 @@ public static class GameAchievements
     /// <summary>The coin balance changed; coins are never spent, so the balance is what was collected.</summary>
     public static void coinsChanged(int balance) => UnlockByCoins(balance);
 
-    /// <summary>Unlocks what the records already show; run after a sign-in.</summary>
+    /// <summary>Unlocks what the records already show and what was earned while signed out; run after a sign-in.</summary>
     public static void CatchUp()
     {
+        var earned = Earned();
+        Store.DeleteKey(Keys.ServicesEarned);
+        foreach (string id in earned) Unlock(id);
         UnlockByGames();
         UnlockByCards(Store.GetInt(Keys.ServicesCardsPlayed, 0));
         UnlockByCoins(Store.GetInt(Keys.GameCoins, 0));
     }
+
+    /// <summary>The ids kept while signed out; only ids of this game's achievements count.</summary>
+    private static HashSet<string> Earned() =>
+        [.. Store.GetString(Keys.ServicesEarned, "").Split(',').Where(id => All.Any(a => a.Id == id))];
 
     private static void UnlockByGames()
     {
@@ -126,7 +133,14 @@ public static class GameAchievements
 
     private static void Unlock(string id)
     {
-        if (Platform?.UnlockAchievement(id) != true) return;
+        if (Platform is not { IsSignedIn: true } platform)
+        {
+            // A moment (a streak, a draw) leaves no record to read again later: it is kept until someone signs in.
+            var earned = Earned();
+            if (earned.Add(id)) Store.SetString(Keys.ServicesEarned, string.Join(',', earned));
+            return;
+        }
+        if (!platform.UnlockAchievement(id)) return;
         var info = All.FirstOrDefault(a => a.Id == id);
         // The scene's canvas hosts the toast's removal, whichever screen the unlock happened on.
         var host = GameContext.Current.Runtime.FindObjectOfType<Canvas>();

@@ -4,8 +4,9 @@ namespace Hushword;
 
 /// <summary>
 /// Sign-in to the game services, and the way to their leaderboards and achievements. The component
-/// sits on the screen with the sign-in button and the signed-in panel and signs in automatically
-/// on the first launch, and again on later launches while the last attempt succeeded; the
+/// sits on the screen with the sign-in button and the signed-in panel and signs in automatically,
+/// as the computer's user, on the first launch, and again on later launches while the last attempt
+/// succeeded; the
 /// class-wide operations serve every other screen (the result screens open the boards from here).
 /// </summary>
 public sealed class GameServices : Component
@@ -90,10 +91,35 @@ public sealed class GameServices : Component
             return;
         }
         var context = GameContext.Current;
-        platform.Authenticate(PlayerNameDialog.Ask, ok =>
+        platform.Authenticate(AsComputerUser, ok =>
         {
             // An answer for a game that has since been replaced (a test, a restart) has nothing to update.
             if (GameContext.IsInstalled && GameContext.Current == context) OnSignInResult(ok);
+        });
+    }
+
+    /// <summary>
+    /// Nobody is stopped before the first game to say who they are: a new profile takes the name of
+    /// the computer's user (the player changes it on the boards, <see cref="renamePlayer"/>).
+    /// </summary>
+    private static void AsComputerUser(string suggestedName, Action<string?> answer)
+    {
+        string name = PlayerNames.Clean(suggestedName);
+        answer(name.Length > 0 ? name : Idioma.getText("player_default_name"));
+    }
+
+    /// <summary>Asks the signed-in player for another name; <paramref name="renamed"/> gets the name kept.</summary>
+    public static void renamePlayer(Action<string> renamed)
+    {
+        ArgumentNullException.ThrowIfNull(renamed);
+        if (Platform is not { IsSignedIn: true } platform) return;
+        var context = GameContext.Current;
+        PlayerNameDialog.Ask(platform.PlayerName, typed =>
+        {
+            if (typed == null || GameContext.Current != context || !platform.Rename(typed)) return;
+            Logs.info("Player renamed");
+            ShowSignedIn(true);
+            renamed(platform.PlayerName);
         });
     }
 

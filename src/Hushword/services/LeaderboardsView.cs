@@ -20,8 +20,10 @@ public static class LeaderboardsView
             (GamePref.MODE_PICTONARY, GameServices.boardOf(GamePref.MODE_PICTONARY), "mode_pictionary"),
         };
         if (boardId != null) boards.RemoveAll(b => b.Id != boardId);
-        var landscape = Box.All.Row(boards.Count, 30);
-        var portrait = Box.All.Column(boards.Count, 30);
+        bool signedIn = GameServices.isSignedIn;
+        if (signedIn) Player(page);
+        var landscape = Box.All.Below(signedIn ? PlayerHeight + 20 : 0).Row(boards.Count, 30);
+        var portrait = Box.All.Below(signedIn ? PlayerHeight + 30 : 0).Column(boards.Count, 30);
         for (int i = 0; i < boards.Count; i++)
         {
             var panel = UiKit.Panel(page, "Board" + boards[i].Mode, Theme.Panel);
@@ -30,6 +32,36 @@ public static class LeaderboardsView
         }
         page.ScaleTextInPortrait(1.8f);
     }
+
+    private const float PlayerHeight = 64;
+
+    /// <summary>Who the boards are kept for, and the button that changes the name.</summary>
+    private static void Player(GameObject page)
+    {
+        static string Current() => GameContext.Current.Services.GameServices?.PlayerName ?? "";
+        var strip = UiKit.Node(page, "Player");
+        strip.Place(Box.All.Top(PlayerHeight));
+        var who = UiKit.Label(strip, "TextPlayer", PlayingAs(Current()), 28, Theme.Text, TextAnchor.MiddleLeft);
+        who.Place(Box.All.Inset(0, 0, 400, 0));
+        var rename = UiKit.Button(strip, "ButtonRename", Theme.Neutral, () =>
+        {
+            string before = Current();
+            GameServices.renamePlayer(name =>
+            {
+                who.Content = PlayingAs(name);
+                // The profile's results took the new name: so do their rows.
+                foreach (var text in page.GetComponentsInChildren<Text>(includeInactive: true))
+                {
+                    if (text.GameObject.Name == "Name" && text.Content == before) text.Content = name;
+                }
+            });
+        });
+        rename.Place(Box.All.Right(360));
+        UiKit.Tagged(rename.GameObject, "Text", "change_name", 28, Theme.Text, bold: true);
+    }
+
+    // The name is the player's own text: put in as it is, never looked up as a tag.
+    private static string PlayingAs(string name) => Idioma.getText("playing_as").Replace("{0}", name, StringComparison.Ordinal);
 
     /// <summary>
     /// Best scores of a mode per language, best first; languages never played are left out. The

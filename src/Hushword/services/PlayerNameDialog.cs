@@ -3,9 +3,9 @@ using Hushword.Engine;
 namespace Hushword;
 
 /// <summary>
-/// The dialog a first sign-in opens: who is playing, with a name suggested. OK (or Enter) answers
-/// with the name typed; Cancel, Esc or a press beside the dialog declines. Built over whatever
-/// screen is showing and removed once it has answered.
+/// The dialog that changes the player's name (the boards' button): who is playing, with the name
+/// now in use suggested. OK (or Enter) answers with the name typed; Cancel, Esc or a press beside the
+/// dialog declines. Built over whatever screen is showing and removed once it has answered.
 /// </summary>
 public static class PlayerNameDialog
 {
@@ -57,5 +57,6 @@ public static class PlayerNameDialog
         field.Value = name.Length > 0 ? name : Idioma.getText("player_default_name");
         ok.Interactable = field.Value.Length > 0;
         dialog.Show();
+        Logs.info("Name dialog opened");
     }
 }

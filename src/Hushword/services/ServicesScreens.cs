@@ -65,6 +65,7 @@ public static class ServicesScreens
         var page = UiKit.Node(root, "Page");
         page.Place(Box.All.Inset(40, UiKit.HeaderHeight + 20, 40, 30), Box.All.Inset(40, UiKit.PortraitHeaderHeight + 20, 40, 40));
         fill(page);
+        Logs.info("Screen " + name + " opened");
         return root;
     }
 

@@ -42,7 +42,6 @@ public sealed class DeckWindowTests : WindowTest
         prefs.SetString(Keys.ColorTeam1, Keys.DefaultColorTeam1);
         prefs.SetString(Keys.ColorTeam2, Keys.DefaultColorTeam2);
         prefs.Save();
-        GameProcess.ReturningPlayer(DataDir);
         Directory.CreateDirectory(Path.Combine(DataDir, "decks"));
         // Saved as a Windows editor saves: a byte-order mark and CRLF line ends.
         File.WriteAllText(Path.Combine(DataDir, "decks", "party.txt"), string.Join("\r\n", Party) + "\r\n", new UTF8Encoding(true));

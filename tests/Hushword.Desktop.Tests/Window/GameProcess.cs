@@ -72,7 +72,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>
     /// A data folder of a group that has played before: first-run settings written, English chosen,
-    /// signed in, plus whatever <paramref name="more"/> sets.
+    /// plus whatever <paramref name="more"/> sets.
     /// </summary>
     public static void PlayedBefore(string dataDir, Action<PreferenceStore>? more = null)
     {
@@ -81,12 +81,7 @@ internal sealed class GameProcess : IDisposable
         prefs.SetString(Keys.Idioma, "en");
         more?.Invoke(prefs);
         prefs.Save();
-        ReturningPlayer(dataDir);
     }
-
-    public static void ReturningPlayer(string dataDir) =>
-        new LocalGameServices(Path.Combine(dataDir, "profile.json"), new MemoryLog(), static () => DateTimeOffset.UnixEpoch)
-            .Authenticate(static (_, answer) => answer("Sam"), static _ => { });
 
     /// <summary>Whether this machine's env can reset signal dispositions (GNU coreutils 8.31 and later).</summary>
     private static bool DefaultSignals { get; } = CanDefaultSignals();

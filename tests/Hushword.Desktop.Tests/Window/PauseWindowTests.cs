@@ -28,7 +28,6 @@ public sealed class PauseWindowTests : WindowTest
         prefs.SetString(Keys.ColorTeam2, "9C27B0");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
-        GameProcess.ReturningPlayer(DataDir);
         var environment = new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! };
         string[] args = ["--data-dir", DataDir, "--size", $"{width}x{height}"];
         string shots = Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "pause");

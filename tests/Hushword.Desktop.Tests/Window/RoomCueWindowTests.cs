@@ -32,7 +32,6 @@ public sealed class RoomCueWindowTests : WindowTest
         prefs.SetString(Keys.ColorTeam2, "FF9800");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
-        GameProcess.ReturningPlayer(DataDir);
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
         string conf = Path.Combine(dir.FullName, "alsoft.conf");

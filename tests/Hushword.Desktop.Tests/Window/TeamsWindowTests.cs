@@ -28,7 +28,6 @@ public sealed class TeamsWindowTests : WindowTest
         prefs.SetString(Keys.ColorTeam2, "3F51B5");
         prefs.SetString(Keys.Idioma, "en");
         prefs.Save();
-        GameProcess.ReturningPlayer(DataDir);
 
         // A pictures folder that isn't there yet: the share makes it.
         string pictures = Path.Combine(dir.FullName, "home", "Pictures");

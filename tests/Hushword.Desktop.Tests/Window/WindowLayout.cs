@@ -14,7 +14,7 @@ internal sealed class WindowLayout(int width, int height)
 
     private static HeadlessHost Start(int width, int height)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(HushwordGame).Assembly], Width = width, Height = height, ProfileFiles = TestProfiles.ReturningPlayer() });
+        var host = new HeadlessHost(new HeadlessOptions { Assemblies = [typeof(HushwordGame).Assembly], Width = width, Height = height });
         GameContext.Install(host.Runtime);
         host.Prefs.SetString(Keys.Idioma, "en");
         HushwordGame.Install(host.Runtime);
