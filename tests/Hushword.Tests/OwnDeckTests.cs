@@ -247,7 +247,7 @@ public sealed class OwnDeckTests : IDisposable
         Shared.save(Keys.DeckChoice, "");
         host.LoadScene(SceneManagerNorvo.GameConfig);
         host.Frame();
-        Assert.Equal(Idioma.getText("deck_builtin"), host.Text("CanvasConfig/Side/ButtonCards/TextSummary"));
+        Assert.Equal(Idioma.getText("deck_builtin") + " · Français", host.Text("CanvasConfig/Side/ButtonCards/TextSummary"));
         host.Press("CanvasConfig/Side/ButtonCards");
         const string Body = "CanvasConfig/DialogDecks/Body/ImageBackground/DeckContent/";
         Assert.True(host.IsActive(Body + "Chooser"));
@@ -255,6 +255,8 @@ public sealed class OwnDeckTests : IDisposable
         Assert.Equal("party.txt", Shared.get(Keys.DeckChoice, ""));
         Assert.Equal("party.txt", host.Text(Body + "Chooser/TextDeck"));
         Assert.Equal("4 cartes · 9 lignes ignorées", host.Text(Body + "TextStatus"));
+        // An own deck is in whatever language its file is: the built-in cards' language is not asked.
+        Assert.False(host.IsActive(Body + "Language"));
         string report = host.Text(Body + "Report/Viewport/TextReport");
         Assert.Contains("Ligne 4\u00a0: le mot interdit 3 est le mot de la carte lui-même", report, StringComparison.Ordinal);
         Assert.Contains("Ligne 5\u00a0: «\u00a0beach\u00a0» est déjà la carte de la ligne 3", report, StringComparison.Ordinal);

@@ -33,6 +33,9 @@ public static class Keys
     /// <summary>1 (the default): no card comes back until its deck is used up; 0: every draw is at random.</summary>
     public const string NoRepeatCards = "NoRepeatCards";
 
+    /// <summary>The language of the built-in cards: "" the interface language's deck (Spanish for a language without one), or one of the nine decks' codes.</summary>
+    public const string CardLanguage = "CardLanguage";
+
     /// <summary>The deck played: "" the built-in cards, or one of the group's own decks (<see cref="OwnDecks"/>).</summary>
     public const string DeckChoice = "DeckChoice";
 

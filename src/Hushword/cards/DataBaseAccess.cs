@@ -204,6 +204,9 @@ public static class DataBaseAccess
             "Card list " + list + ": line " + index + " has a field that does not decipher; the list was made with another password or salt than the build's card cipher");
     }
 
+    /// <summary>The language the cards played are written in, for their capitals: an own deck's is the interface language.</summary>
+    public static string CardLanguage() => OwnDecks.Current() == null ? ReadFromResources.DeckLanguage() : Idioma.getIdioma();
+
     public static string getPreguntaActual() => GameContext.Current.Prefs.GetString(Keys.QuestionActual, "");
 
     public static string getPreguntaActual2() => GameContext.Current.Prefs.GetString(Keys.QuestionActual2, "");

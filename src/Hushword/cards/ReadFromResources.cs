@@ -35,7 +35,22 @@ public static class ReadFromResources
     /// <summary>Index of the line drawn last: the current card's id.</summary>
     public static int rand => State.rand;
 
-    public static void setFileName() => State.fileName = ListFor(Idioma.getIdioma());
+    /// <summary>The codes of the nine built-in decks, in the cards dialog's order.</summary>
+    public static readonly IReadOnlyList<string> Decks = ["es", "en", "it", "fr", "pt", "de", "gr", "pl", "tu"];
+
+    public static void setFileName() => State.fileName = ListFor(DeckLanguage());
+
+    /// <summary>
+    /// The language of the built-in deck played: the one the group chose in the cards dialog, else the
+    /// interface language's own deck, else (for the six languages without one) the Spanish deck.
+    /// </summary>
+    public static string DeckLanguage()
+    {
+        string chosen = GameContext.Current.Prefs.GetString(Keys.CardLanguage, "");
+        if (Decks.Contains(chosen)) return chosen;
+        string language = Idioma.getIdioma();
+        return Decks.Contains(language) ? language : Idioma.SPANISH;
+    }
 
     public static void setFileName(string fileName) => State.fileName = fileName ?? "";
 

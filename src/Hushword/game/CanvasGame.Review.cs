@@ -60,7 +60,7 @@ public sealed partial class CanvasGame
     private static string WordOf(string card)
     {
         var parts = card.Split(';');
-        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
+        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), DataBaseAccess.CardLanguage());
     }
 
     /// <summary>What a guessed card adds to the running score: less for each second of the turn it took.</summary>

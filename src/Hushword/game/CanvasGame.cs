@@ -325,7 +325,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     {
         string card = DataBaseAccess.getPreguntaActual();
         var parts = card.Split(';');
-        string language = Idioma.getIdioma();
+        string language = DataBaseAccess.CardLanguage();
         if (textQuestion != null) textQuestion.Content = WordOf(card);
         int k = ForbiddenShown(dificulty);
         if (textProhibides != null)

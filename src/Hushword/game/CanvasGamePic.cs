@@ -233,7 +233,7 @@ public sealed partial class CanvasGamePic : Component
     private static string WordOf(string card)
     {
         var parts = card.Split(';');
-        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), Idioma.getIdioma());
+        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), DataBaseAccess.CardLanguage());
     }
 
     /// <summary>The new-word button: a word that has been on screen a moment is swapped for another.</summary>

@@ -6,8 +6,9 @@ namespace Hushword;
 
 /// <summary>
 /// The cards dialog of the settings screen: which deck is played (the built-in cards or one of the
-/// group's own), whether a card may come back before the deck is used up, and for an own deck,
-/// how many cards it holds and which lines were left out and why.
+/// group's own), for the built-in cards the language they are in (any of the nine decks, or the one
+/// the interface language picks), whether a card may come back before the deck is used up, and for
+/// an own deck, how many cards it holds and which lines were left out and why.
 /// </summary>
 public sealed class DialogDecks : Component, ILanguageTexts
 {
@@ -18,6 +19,10 @@ public sealed class DialogDecks : Component, ILanguageTexts
 
     public Dialog? dialog { get; set; }
     public Text? textDeck { get; set; }
+
+    /// <summary>The row naming the built-in cards' language, with its arrows; hidden for an own deck.</summary>
+    public GameObject? languageRow { get; set; }
+    public Text? textLanguage { get; set; }
     public Text? textNoRepeat { get; set; }
     public Text? textStatus { get; set; }
     public Text? textReport { get; set; }
@@ -56,6 +61,20 @@ public sealed class DialogDecks : Component, ILanguageTexts
         Refresh();
     }
 
+    /// <summary>
+    /// Chooses the next (+1) or the previous (−1) language of the built-in cards; the round goes
+    /// through the interface language's own choice (stored as "") and then the nine decks.
+    /// </summary>
+    public void buttonClickLanguage(int step)
+    {
+        string[] choices = ["", .. ReadFromResources.Decks];
+        int at = Math.Max(0, Array.IndexOf(choices, Shared.get(Keys.CardLanguage, "")));
+        string chosen = choices[((at + step) % choices.Length + choices.Length) % choices.Length];
+        Shared.save(Keys.CardLanguage, chosen);
+        Logs.info("Card language: " + (chosen.Length == 0 ? "the interface's (" + ReadFromResources.DeckLanguage() + ")" : chosen));
+        Refresh();
+    }
+
     public void buttonClickNoRepeat()
     {
         Shared.save(Keys.NoRepeatCards, CardOrder.Enabled ? 0 : 1);
@@ -73,10 +92,13 @@ public sealed class DialogDecks : Component, ILanguageTexts
         var deck = chosen.IsBuiltIn ? null : OwnDecks.Read(chosen);
         string name = chosen.IsBuiltIn ? Idioma.getText("deck_builtin") : chosen.Name;
         if (textDeck != null) textDeck.Content = name;
+        languageRow?.SetActive(chosen.IsBuiltIn);
+        string language = LanguageDialogBuilder.Endonym(ReadFromResources.DeckLanguage());
+        if (textLanguage != null) textLanguage.Content = Tr(Shared.get(Keys.CardLanguage, "").Length == 0 ? "deck_language_auto" : "deck_language", language);
         if (textNoRepeat != null) textNoRepeat.Content = Idioma.getText(CardOrder.Enabled ? "deck_no_repeat_on" : "deck_no_repeat_off");
         if (textStatus != null) textStatus.Content = Status(deck);
         if (textReport != null) textReport.Content = Report(deck);
-        if (textSummary != null) textSummary.Content = deck == null ? name : name + " · " + Status(deck);
+        if (textSummary != null) textSummary.Content = name + " · " + (deck == null ? language : Status(deck));
     }
 
     /// <summary>How many cards the deck played holds, and for an own deck how many lines were left out.</summary>

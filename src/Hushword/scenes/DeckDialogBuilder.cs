@@ -5,13 +5,13 @@ namespace Hushword;
 
 /// <summary>
 /// The cards dialog of the settings screen and the button that opens it. The dialog holds the deck
-/// chooser (arrows either side of the deck's name), the no-repeat switch, the deck's count and a
-/// scrolling report of the lines left out of an own deck.
+/// chooser (arrows either side of the deck's name), the built-in cards' language (the same), the
+/// no-repeat switch, the deck's count and a scrolling report of the lines left out of an own deck.
 /// </summary>
 public static class DeckDialogBuilder
 {
-    private static readonly Vector2 ContentLandscape = new(1100, 400);
-    private static readonly Vector2 ContentPortrait = new(1100, 1300);
+    private static readonly Vector2 ContentLandscape = new(1100, 420);
+    private static readonly Vector2 ContentPortrait = new(1100, 1420);
 
     public static DialogDecks Build(Runtime rt, GameObject parent)
     {
@@ -27,14 +27,13 @@ public static class DeckDialogBuilder
         var decks = dialog.GameObject.AddComponent<DialogDecks>(d => d.dialog = dialog);
         var content = dialog.Content!;
 
-        var chooser = UiKit.Node(content, "Chooser");
-        var previous = UiKit.Button(chooser, "ButtonPrevious", Theme.PanelRaised, () => decks.buttonClickDeck(-1), 16);
-        UiKit.Label(previous.GameObject, "Text", "◀", 36, Theme.Text, bold: true);
+        var (chooser, previous, next, deckText) = ArrowRow(content, "Chooser", "TextDeck", 40, Theme.Primary, decks.buttonClickDeck);
         previous.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.Left]);
-        var next = UiKit.Button(chooser, "ButtonNext", Theme.PanelRaised, () => decks.buttonClickDeck(1), 16);
-        UiKit.Label(next.GameObject, "Text", "▶", 36, Theme.Text, bold: true);
         next.GameObject.AddComponent<KeyShortcut>(k => k.keys = [Key.Right]);
-        decks.textDeck = UiKit.Label(chooser, "TextDeck", "", 40, Theme.Primary, bold: true);
+        decks.textDeck = deckText;
+        var (language, _, _, languageText) = ArrowRow(content, "Language", "TextLanguage", 30, Theme.Text, decks.buttonClickLanguage);
+        decks.languageRow = language;
+        decks.textLanguage = languageText;
 
         var noRepeat = UiKit.Button(content, "ButtonNoRepeat", Theme.Neutral, decks.buttonClickNoRepeat, 16);
         decks.textNoRepeat = UiKit.Label(noRepeat.GameObject, "Text", "", 30, Theme.Text, bold: true);
@@ -62,16 +61,29 @@ public static class DeckDialogBuilder
             s.LineStep = 50;
         });
 
-        var (chooserL, toggleL, statusL, reportL) = Box.All.Column(10, Cell.Units(70), Cell.Units(60), Cell.Units(40), Cell.Share(1));
-        var (chooserP, toggleP, statusP, reportP) = Box.All.Column(24, Cell.Units(130), Cell.Units(120), Cell.Units(80), Cell.Share(1));
+        var (chooserL, languageL, toggleL, statusL, reportL) = Box.All.Column(8, Cell.Units(64), Cell.Units(52), Cell.Units(56), Cell.Units(40), Cell.Share(1));
+        var (chooserP, languageP, toggleP, statusP, reportP) = Box.All.Column(24, Cell.Units(130), Cell.Units(110), Cell.Units(120), Cell.Units(80), Cell.Share(1));
         chooser.Place(chooserL, chooserP);
+        language.Place(languageL, languageP);
         noRepeat.Place(toggleL, toggleP);
         decks.textStatus.Place(statusL.Inset(8, 0), statusP.Inset(8, 0));
         report.Place(reportL, reportP);
+        return decks;
+    }
+
+    /// <summary>A row that steps through choices: an arrow either side of the choice's name.</summary>
+    private static (GameObject Row, Button Previous, Button Next, Text Name) ArrowRow(GameObject parent, string name, string textName, int fontSize, Color color, Action<int> step)
+    {
+        var row = UiKit.Node(parent, name);
+        var previous = UiKit.Button(row, "ButtonPrevious", Theme.PanelRaised, () => step(-1), 16);
+        UiKit.Label(previous.GameObject, "Text", "◀", 36, Theme.Text, bold: true);
+        var next = UiKit.Button(row, "ButtonNext", Theme.PanelRaised, () => step(1), 16);
+        UiKit.Label(next.GameObject, "Text", "▶", 36, Theme.Text, bold: true);
+        var text = UiKit.Label(row, textName, "", fontSize, color, bold: true);
         previous.Place(Box.All.Left(110), Box.All.Left(160));
         next.Place(Box.All.Right(110), Box.All.Right(160));
-        decks.textDeck.Place(Box.All.Inset(130, 0), Box.All.Inset(180, 0));
-        return decks;
+        text.Place(Box.All.Inset(130, 0), Box.All.Inset(180, 0));
+        return (row, previous, next, text);
     }
 
     /// <summary>The settings screen's button for the cards dialog: its caption, key D, and the deck played under it.</summary>
