@@ -39,6 +39,28 @@ public class BannerTests
     }
 
     [Fact]
+    public void The_catalogues_lines_are_in_every_language_and_the_banner_follows_a_change_of_language()
+    {
+        var host = TestGame.Start("es");
+        var catalogue = GameContext.Current.Settings.Ads.HouseAdverts;
+        Assert.NotEmpty(catalogue);
+        foreach (string language in Idioma.All)
+        {
+            Idioma.saveIdioma(language);
+            Assert.All(catalogue, a => Assert.NotEqual(a.Line, Idioma.getText(a.Line)));
+        }
+        Idioma.saveIdioma("es");
+        var quiz = catalogue.Single(a => a.Picture == "advert_quiz");
+        host.Device.Adverts.Advert = new HouseAdvert(quiz.Name, quiz.Line, quiz.Picture, "https://hushword.app/quiz");
+        Load(host, SceneManagerNorvo.MainScene);
+        host.Device.Adverts.MakeReady(AdvertFormat.Banner);
+        host.Frame(2);
+        Assert.Equal("Preguntas para toda la mesa, un móvil en el centro.", host.Text(Strip + "/TextLine"));
+        Idioma.changeLanguageStatic("de");
+        Assert.Equal("Fragen für den ganzen Tisch, ein Handy in der Mitte.", host.Text(Strip + "/TextLine"));
+    }
+
+    [Fact]
     public void The_banner_gives_way_to_a_dialog_of_the_screen_and_comes_back_when_it_closes()
     {
         var host = WithBannerShown();

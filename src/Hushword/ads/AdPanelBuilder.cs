@@ -35,7 +35,7 @@ public static class AdPanelBuilder
             i.RaycastTarget = false;
         });
         var name = UiKit.Label(body, "TextName", advert.Name, 72, Theme.Text, bold: true);
-        var line = UiKit.Label(body, "TextLine", advert.Line, 36, Theme.TextMuted);
+        var line = UiKit.Label(body, "TextLine", Idioma.getText(advert.Line), 36, Theme.TextMuted);
         var store = UiKit.CaptionButton(body, "ButtonStore", "advert_open", Theme.Primary, Theme.PrimaryText, 34, panel.buttonClickStore);
         // An advert without a page of the maker's has nothing to open.
         store.GameObject.SetActive(advert.StoreUrl.Length > 0);

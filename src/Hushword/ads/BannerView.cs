@@ -7,7 +7,7 @@ namespace Hushword;
 /// strip whose press opens the advertised game's page. It draws only on screens that carry a
 /// <see cref="SmallBanner"/> and never over one of their controls.
 /// </summary>
-public sealed class BannerView : Component
+public sealed class BannerView : Component, ILanguageTexts
 {
     public const string Name = "CanvasBanner";
 
@@ -61,11 +61,17 @@ public sealed class BannerView : Component
         }
     }
 
+    /// <summary>The line follows a change of language at once.</summary>
+    public void setTexts()
+    {
+        if (advert != null && textLine != null) textLine.Content = Idioma.getText(advert.Line);
+    }
+
     private void Fill(HouseAdvert taken)
     {
         advert = taken;
         if (textName != null) textName.Content = taken.Name;
-        if (textLine != null) textLine.Content = taken.Line;
+        if (textLine != null) textLine.Content = Idioma.getText(taken.Line);
         if (picture != null) picture.Sprite = AdArt.Load(Runtime.Resources, taken.Picture);
         // A banner without a page of the maker's links nowhere.
         if (button != null) button.Interactable = taken.StoreUrl.Length > 0;

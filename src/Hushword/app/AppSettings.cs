@@ -96,7 +96,10 @@ public sealed record AdSettingsValues
     public IReadOnlyList<HouseAdvertEntry> HouseAdverts { get; init; } = [];
 }
 
-/// <summary>One game of the maker's: its name, one line about it, the drawn picture's name and its store page.</summary>
+/// <summary>
+/// One game of the maker's: its name, one line about it (a tag of the translation table, or plain
+/// text shown as it is), the drawn picture's name and its store page.
+/// </summary>
 public sealed record HouseAdvertEntry
 {
     public string Name { get; init; } = "";
