@@ -91,6 +91,33 @@ public class DialogFrameTests
         Assert.Equal(new Vector2(0.5f), PanelScale(host));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 675, 1150)]
+    [InlineData(675, 1150, 1280, 720)]
+    public void A_window_turned_while_the_dialog_is_open_or_closed_keeps_the_panel_inside_it(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        var host = WithAbout(width, height);
+        DialogAbout.Open(host.Runtime);
+        host.Advance(1);
+        void AssertFits(string when)
+        {
+            var canvas = host.Object("CanvasTest").Transform.WorldRect;
+            var panel = host.Object(Panel).Transform.WorldRect;
+            Assert.True(panel.X >= canvas.X && panel.Y >= canvas.Y && panel.Right <= canvas.Right && panel.Bottom <= canvas.Bottom, $"{when}: {panel} outside {canvas}");
+        }
+        host.Runtime.Screen.Resize(turnedWidth, turnedHeight);
+        host.Advance(1);
+        AssertFits("turned while open");
+        Assert.Equal(new Vector2(turnedWidth > turnedHeight ? 0.5f : 1f), PanelScale(host));
+
+        host.Press(Panel + "/ButtonOK");
+        host.Runtime.Screen.Resize(width, height);
+        host.Frame();
+        DialogAbout.Open(host.Runtime);
+        host.Advance(1);
+        AssertFits("turned back while closed");
+    }
+
     [Fact]
     public void The_dialog_is_painted_in_the_shared_colours_and_a_button_caption_ends_in_the_button_text_colour()
     {

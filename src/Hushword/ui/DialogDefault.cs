@@ -5,7 +5,8 @@ namespace Hushword;
 
 /// <summary>
 /// The frame of a dialog, on its "Body": paints it once in the shared dialog colours and sizes its
-/// panel "ImageBackground" for the orientation, half size in landscape.
+/// panel "ImageBackground" for the window's orientation, half size in landscape, again whenever it
+/// shows and whenever the window turns.
 /// </summary>
 public sealed class DialogDefault : Component
 {
@@ -32,6 +33,15 @@ public sealed class DialogDefault : Component
         SetScale();
         if (isDefaultColours) Paint();
     }
+
+    // A window turned while the dialog is shown or hidden: the panel takes the new orientation's size.
+    protected override void OnEnable()
+    {
+        SetScale();
+        Runtime.Screen.Resized += SetScale;
+    }
+
+    protected override void OnDisable() => Runtime.Screen.Resized -= SetScale;
 
     protected override void Update()
     {
