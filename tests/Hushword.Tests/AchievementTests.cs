@@ -50,7 +50,8 @@ public sealed class AchievementTests
         flow.Press(GameFlow.Correct);
         var streak = Assert.Single(host.Device.GameServices.LoadAchievements());
         Assert.Equal(new UnlockedAchievement(GameAchievements.StreakFive, host.Device.Now), streak);
-        Assert.Contains(host.Runtime.FindWithTag(Util.ToastTag), t => t.GetComponentsInChildren<Text>().Any(x => x.Content.Contains("On a roll", StringComparison.Ordinal)));
+        // Its toast waits for the turn to stop.
+        Assert.Equal(1, host.Runtime.FindObjectOfType<ToastHold>()!.Waiting);
 
         host.Device.Now = host.Device.Now.AddHours(1);
         flow.Press(GameFlow.Skip).Press(GameFlow.Correct, 6);

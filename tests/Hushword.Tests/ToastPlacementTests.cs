@@ -18,6 +18,13 @@ public sealed class ToastPlacementTests
             .Select(c => c.GameObject.Name)];
     }
 
+    /// <summary>Lets the turn's clock run out, to the frame the turn stops in.</summary>
+    private static void UntilTurnStops(GameFlow flow)
+    {
+        for (int i = 0; i < 3000 && flow.Game.flow.State is RoundState.Playing or RoundState.Settling; i++) flow.Host.Advance(0.1);
+        flow.Host.Frame();
+    }
+
     private static float Foot(HeadlessHost host, string pill) =>
         host.Object(pill).Parent!.Transform.WorldRect.Bottom - host.Object(pill).Transform.WorldRect.Bottom;
 
@@ -26,7 +33,7 @@ public sealed class ToastPlacementTests
     [InlineData("result", 675, 1150)]
     [InlineData("turn", 1280, 720)]
     [InlineData("turn", 675, 1150)]
-    public void An_achievement_keeps_clear_of_the_results_buttons_and_of_the_answer_and_undo_buttons_in_a_turn(string when, int width, int height)
+    public void An_achievement_keeps_clear_of_the_results_buttons_and_headings_and_of_the_next_up_panels_buttons(string when, int width, int height)
     {
         var flow = new GameFlow(width: width, height: height);
         if (when == "result")
@@ -35,11 +42,49 @@ public sealed class ToastPlacementTests
             flow.ToRound(points: 1).BeginTurn().Press(GameFlow.Correct).WaitTurnEnd().BeginTurn().TimeOut();
             Assert.True(flow.ResultShown);
         }
-        // Five in a row in one turn.
-        else flow.ToRound(points: 20).BeginTurn().Press(GameFlow.Correct, 5);
+        else
+        {
+            // Five in a row in one turn: the toast waits for the turn to end, off the scoreboard the room watches.
+            flow.ToRound(points: 20).BeginTurn().Press(GameFlow.Correct, 5);
+            Assert.Empty(flow.Host.Runtime.FindWithTag(Util.ToastTag));
+            UntilTurnStops(flow);
+        }
         flow.Host.Frame();
         Assert.Contains(when == "result" ? "Never passed" : "On a roll", flow.Host.Text(Pill + "/TextToast"), StringComparison.Ordinal);
         Assert.Empty(Covered(flow.Host, Pill));
+        var pill = flow.Host.Object(Pill).Transform.WorldRect;
+        if (when == "result") Assert.DoesNotContain(new[] { "Title", "TextFinish" }, h => flow.Host.Object("CanvasFinish/Top/" + h).Transform.WorldRect.Overlaps(pill));
+    }
+
+    [Fact]
+    public void Toasts_earned_in_a_turn_come_one_after_another_once_it_stops_and_a_picture_game_keeps_them_for_its_result()
+    {
+        var flow = new GameFlow().ToRound(points: 20).BeginTurn();
+        var host = flow.Host;
+        host.Prefs.SetInt(Keys.ServicesCardsPlayed, 95);
+        // The fifth card in a row is also the hundredth played: two achievements on one press.
+        flow.Press(GameFlow.Correct, 5);
+        Assert.Empty(host.Runtime.FindWithTag(Util.ToastTag));
+        UntilTurnStops(flow);
+        var shown = new List<string> { host.Text(Pill + "/TextToast") };
+        host.Advance(3);
+        shown.Add(host.Text(Pill + "/TextToast"));
+        Assert.Equal(2, shown.Distinct().Count());
+        Assert.Contains(shown, t => t.Contains("On a roll", StringComparison.Ordinal));
+
+        var pic = new PicFlow().Pictionary(points: 20);
+        pic.Host.Prefs.SetInt(Keys.ServicesCardsPlayed, 99);
+        pic.Press(PicFlow.Team1);
+        pic.Host.Advance(3);
+        Assert.Empty(pic.Host.Runtime.FindWithTag(Util.ToastTag));
+        pic.UntilResult();
+        var toasts = new HashSet<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            foreach (var toast in pic.Host.Runtime.FindWithTag(Util.ToastTag)) toasts.UnionWith(toast.GetComponentsInChildren<Text>().Select(t => t.Content));
+            pic.Host.Advance(0.25);
+        }
+        Assert.Contains(toasts, t => t.Contains(Idioma.getText("ach_cards_100"), StringComparison.Ordinal));
     }
 
     [Theory]

@@ -27,8 +27,9 @@ public static class PicResultPanelBuilder
         var (scoreBox, awardBox) = Box.All.Down(0.76f, 1).Column(4, 1f, 1f);
         finish.imageTema = UiKit.ModeBadge(top).Place(theme.Middle(0.2f));
         finish.images = [rt.Resources.LoadSprite(ModeArt.Names[1]), rt.Resources.LoadSprite(ModeArt.Names[2])];
-        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
+        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title).GameObject.AddComponent<KeepClear>();
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
+        finish.textFinish.GameObject.AddComponent<KeepClear>();
         var badge = UiKit.Panel(top, "ImageTeamColor", Color.White, 36).Place(winner.Inset(0, 12).Middle(0.56f));
         finish.imageTeamColor = badge;
         // A margin inside the colour, as the draw's badges have.

@@ -24,8 +24,9 @@ public static class ResultPanelBuilder
         var (theme, title, result, winner) = Box.All.Column(0, 0.12f, 0.1f, 0.22f, 0.56f);
         finish.imageTema = UiKit.ModeBadge(top).Place(theme.Middle(0.2f));
         finish.images = ModeArt.Sprites(rt.Resources);
-        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title);
+        UiKit.Tagged(top, "Title", "game_over", 40, Theme.TextMuted, upper: true).Place(title).GameObject.AddComponent<KeepClear>();
         finish.textFinish = UiKit.Label(top, "TextFinish", "", 48, Theme.Text, bold: true).Place(result);
+        finish.textFinish.GameObject.AddComponent<KeepClear>();
         // A badge as wide as the column allows and not as tall, so the name sits on it like on a banner.
         var badgeBox = winner.Down(0.12f, 0.78f);
         var badge = UiKit.Panel(top, "ImagePrincipal", Color.White, 36).Place(badgeBox.Middle(0.86f));

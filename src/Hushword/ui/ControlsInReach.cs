@@ -3,12 +3,13 @@ using Hushword.Engine;
 namespace Hushword;
 
 /// <summary>
-/// Where the controls that input can reach lie, leaving out one object's own: what the banner and the
-/// toasts must not cover. It keeps its lists, so a look-up every frame allocates nothing.
+/// Where the controls that input can reach lie, and the headings marked <see cref="KeepClear"/>,
+/// leaving out one object's own: what the banner and the toasts must not cover. It keeps its lists, so a look-up every frame allocates nothing.
 /// </summary>
 public sealed class ControlsInReach
 {
     private readonly List<Selectable> found = [];
+    private readonly List<KeepClear> headings = [];
     private readonly List<Rect> places = [];
 
     /// <summary>Looks the controls up again, all but those under <paramref name="self"/>.</summary>
@@ -19,6 +20,10 @@ public sealed class ControlsInReach
         foreach (var control in runtime.FindObjectsOfType(found))
         {
             if (!control.GameObject.IsWithin(self) && runtime.Events.IsReachable(control.GameObject)) places.Add(control.Transform.WorldRect);
+        }
+        foreach (var heading in runtime.FindObjectsOfType(headings))
+        {
+            if (!heading.GameObject.IsWithin(self)) places.Add(heading.Transform.WorldRect);
         }
         return this;
     }

@@ -41,6 +41,7 @@ public sealed partial class Util : Component
     public static void showToast(Component? mb, string text, float seconds)
     {
         var runtime = Runtime_;
+        if (ToastHold.Hold(runtime, text, seconds)) return;
         if (runtime.AnyWithTag(ToastTag)) return;
         var toast = runtime.Instantiate(ToastTemplate);
         var label = toast.Find("Toast/TextToast")?.GetComponent<Text>();
