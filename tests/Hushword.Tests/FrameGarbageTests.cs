@@ -33,7 +33,9 @@ public sealed class FrameGarbageTests
     [InlineData(SceneManagerNorvo.Shop)]
     public void A_screen_at_rest_allocates_nothing_a_frame(string scene)
     {
-        var host = TestGame.Start();
+        // A picture round's clock runs here, and a running clock is kept on disk every two seconds:
+        // a save, not a frame's garbage, so keeping is left off for this look.
+        var host = TestGame.Start(settings: scene == SceneManagerNorvo.GameScenePic ? static s => s with { KeepUnfinishedGame = false } : null);
         host.LoadScene(scene);
         host.Device.Adverts.MakeReady(AdvertFormat.Banner);
         // Past every glide-in, count-down and first-time toast, then some frames to settle.

@@ -21,7 +21,7 @@ public sealed class ClockKeeper
         return true;
     }
 
-    /// <summary>Whether a round's clock is running: the round in play, its timer neither held nor run out.</summary>
+    /// <summary>Whether a round's clock is running and is to be kept: games kept, the round in play, its timer neither held nor run out.</summary>
     public static bool Running(RoundFlow flow, Timer? timer) =>
-        flow.State == RoundState.Playing && timer is { isPauseTime: false, isTimeFinish: false };
+        SavedGame.IsOn && flow.State == RoundState.Playing && timer is { isPauseTime: false, isTimeFinish: false };
 }
