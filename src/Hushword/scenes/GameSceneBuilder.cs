@@ -26,7 +26,7 @@ public static class GameSceneBuilder
         game.reviewPanel = ReviewPanelBuilder.Build(root, game, Below);
         var finish = ResultPanelBuilder.Build(rt, game);
         game.canvasFinish = finish;
-        rt.CreateObject(nameof(ToastHold)).AddComponent<ToastHold>(h => h.inTurn = () => game.flow.State is RoundState.Playing or RoundState.Settling);
+        ToastHold.Build(rt, game, () => game.flow);
     }
 
     /// <summary>Everything under the scoreboard.</summary>

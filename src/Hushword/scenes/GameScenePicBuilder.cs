@@ -29,7 +29,7 @@ public static class GameScenePicBuilder
         BuildGamePanel(root, game);
         game.pausePanel = GameSceneBuilder.PausePanel(rt, root, new PauseActions(game.resumeGame, game.showRules, game.leaveGame, game.closeRules));
         game.canvasFinish = PicResultPanelBuilder.Build(rt, game);
-        rt.CreateObject(nameof(ToastHold)).AddComponent<ToastHold>(h => h.inTurn = () => game.flow.State is RoundState.Playing or RoundState.Settling);
+        ToastHold.Build(rt, game, () => game.flow);
     }
 
     /// <summary>

@@ -22,6 +22,16 @@ public sealed class ToastHold : Component
 
     public int Waiting => waiting.Count;
 
+    /// <summary>The hold of a round: a turn is played while its screen is up and its flow is playing or settling a press.</summary>
+    public static ToastHold Build(Runtime rt, Component round, Func<RoundFlow> flow)
+    {
+        ArgumentNullException.ThrowIfNull(rt);
+        ArgumentNullException.ThrowIfNull(round);
+        ArgumentNullException.ThrowIfNull(flow);
+        return rt.CreateObject(nameof(ToastHold)).AddComponent<ToastHold>(h =>
+            h.inTurn = () => round.IsActiveAndEnabled && flow().State is RoundState.Playing or RoundState.Settling);
+    }
+
     /// <summary>Keeps a toast for later when the round holds them; false when it may show now.</summary>
     public static bool Hold(Runtime runtime, string text, float seconds)
     {
