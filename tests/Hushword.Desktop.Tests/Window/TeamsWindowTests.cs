@@ -40,15 +40,15 @@ public sealed class TeamsWindowTests : WindowTest
         player.Then(() => player.Click("CanvasMain/Modes/ButtonHushword"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         layout.Load(SceneManagerNorvo.GameConfig, GamePref.MODE_HUSHWORD);
 
-        // The names, typed as a player types them; the letters are the field's, not the screen's shortcuts.
+        // The names, typed as a player types them, Tab from one to the other; the letters are the
+        // fields', not the screen's shortcuts (H, S and L are among them).
         const string teams = "CanvasConfig/Side/Teams/";
         player.Click(teams + "ButtonColor1Holder/FieldName1");
         player.Then(() =>
         {
             XDoTool.Run(xvfb.Display!, "type", "--delay", "60", "Lions");
-            player.Key("Return");
+            player.Key("Tab");
         }, "Team 1 named: Lions");
-        player.Click(teams + "ButtonColor2Holder/FieldName2");
         XDoTool.Run(xvfb.Display!, "type", "--delay", "60", "Hot Tigers");
         player.Shot("1-settings-typing");
         player.Then(() => player.Key("Return"), "Team 2 named: Hot Tigers");
