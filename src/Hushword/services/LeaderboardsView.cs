@@ -23,7 +23,7 @@ public static class LeaderboardsView
         bool signedIn = GameServices.isSignedIn;
         if (signedIn) Player(page);
         var landscape = Box.All.Below(signedIn ? PlayerHeight + 20 : 0).Row(boards.Count, 30);
-        var portrait = Box.All.Below(signedIn ? PlayerHeight + 30 : 0).Column(boards.Count, 30);
+        var portrait = Box.All.Below(signedIn ? PlayerHeightPortrait + 30 : 0).Column(boards.Count, 30);
         for (int i = 0; i < boards.Count; i++)
         {
             var panel = UiKit.Panel(page, "Board" + boards[i].Mode, Theme.Panel);
@@ -33,16 +33,17 @@ public static class LeaderboardsView
         page.ScaleTextInPortrait(1.8f);
     }
 
-    private const float PlayerHeight = 64;
+    // The strip of who is playing; a portrait window's is taller, as its texts are larger.
+    private const float PlayerHeight = 64, PlayerHeightPortrait = 110;
 
     /// <summary>Who the boards are kept for, and the button that changes the name.</summary>
     private static void Player(GameObject page)
     {
         static string Current() => GameContext.Current.Services.GameServices?.PlayerName ?? "";
         var strip = UiKit.Node(page, "Player");
-        strip.Place(Box.All.Top(PlayerHeight));
+        strip.Place(Box.All.Top(PlayerHeight), Box.All.Top(PlayerHeightPortrait));
         var who = UiKit.Label(strip, "TextPlayer", PlayingAs(Current()), 28, Theme.Text, TextAnchor.MiddleLeft);
-        who.Place(Box.All.Inset(0, 0, 400, 0));
+        who.Place(Box.All.Inset(0, 0, 400, 0), Box.All.Inset(0, 0, 440, 0));
         var rename = UiKit.Button(strip, "ButtonRename", Theme.Neutral, () =>
         {
             string before = Current();
@@ -56,7 +57,7 @@ public static class LeaderboardsView
                 }
             });
         });
-        rename.Place(Box.All.Right(360));
+        rename.Place(Box.All.Right(360), Box.All.Right(420));
         UiKit.Tagged(rename.GameObject, "Text", "change_name", 28, Theme.Text, bold: true);
     }
 
