@@ -130,15 +130,15 @@ public class TeamNameTests
         Assert.Equal(("Lions", "Hot Tigers"), (Shared.get(Keys.TeamName1, ""), Shared.get(Keys.TeamName2, "")));
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
         Assert.DoesNotContain(host.Runtime.FindObjectsOfType<Dialog>(), d => d.IsOpen);
-        // Back from the second name, and on past the last one as usual.
-        host.Press(Teams2);
-        host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyDown, Key.LeftShift));
-        host.PressKey(Key.Tab);
-        host.Runtime.Input.Enqueue(new InputEvent(InputKind.KeyUp, Key.LeftShift));
-        Assert.Same(host.Object(Teams1).GetComponent<TextField>(), host.Runtime.Events.Focused);
-        host.PressKey(Key.Tab);
-        host.PressKey(Key.Tab);
-        Assert.Equal("ButtonHelp", host.Runtime.Events.Focused?.GameObject.Name);
+        // Passed through without typing, a name is one stop of Tab among the others: the colour after it is in reach.
+        host.Press(Teams1);
+        var order = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.PressKey(Key.Tab);
+            order.Add(host.Runtime.Events.Focused?.GameObject.Name ?? "");
+        }
+        Assert.Equal(["ButtonColor2", "FieldName2", "ButtonHelp"], order);
     }
 
     [Fact]

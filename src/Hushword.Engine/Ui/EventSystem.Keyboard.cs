@@ -16,8 +16,27 @@ public sealed partial class EventSystem
         public Selectable? RestoreFocus { get; set; } = restoreFocus;
     }
 
+    private Selectable? focused;
+
+    /// <summary>The text field typed into since it took the focus, if it still has it.</summary>
+    private TextField? typedIn;
+
     /// <summary>The control holding the keyboard focus, or null.</summary>
-    public Selectable? Focused { get; private set; }
+    public Selectable? Focused
+    {
+        get => focused;
+        private set
+        {
+            if (focused != value) typedIn = null;
+            focused = value;
+        }
+    }
+
+    /// <summary>The player typed into <paramref name="field"/>: a Tab from it now goes on to the next field.</summary>
+    internal void Typed(TextField field)
+    {
+        if (field == focused) typedIn = field;
+    }
 
     /// <summary>
     /// True when the focus came from the keyboard (Tab), so the focused control is drawn with a ring;
@@ -128,15 +147,16 @@ public sealed partial class EventSystem
         if (all.Count == 0) return;
         int i = Focused == null ? -1 : all.IndexOf(Focused);
         if (i < 0) i = direction > 0 ? -1 : 0;
-        Focused = Focused is TextField && i >= 0 ? NextField(all, i, direction) ?? Wrap(all, i + direction) : Wrap(all, i + direction);
+        Focused = typedIn != null && Focused == typedIn && i >= 0 ? NextField(all, i, direction) ?? Wrap(all, i + direction) : Wrap(all, i + direction);
     }
 
     private static Selectable Wrap(List<Selectable> all, int i) => all[(i % all.Count + all.Count) % all.Count];
 
     /// <summary>
-    /// From a text field, Tab goes on to the next field of the form, past the buttons between: the
-    /// player is still typing, and a letter meant for the next field must not press a button's key.
-    /// From the last field it goes on as usual.
+    /// From a text field just typed into, Tab goes on to the next field of the form, past the buttons
+    /// between: the player is still typing, and a letter meant for the next field must not press a
+    /// button's key. From the last field, or one only passed through, it goes on as usual, so every
+    /// control stays in Tab's reach.
     /// </summary>
     private static TextField? NextField(List<Selectable> all, int from, int direction)
     {

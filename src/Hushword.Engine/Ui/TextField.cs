@@ -77,7 +77,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
             value = Cap((selected ? "" : value) + typed);
             selected = false;
         }
-        if (value != before) Changed?.Invoke(value);
+        if (value == before) return;
+        Runtime.Events.Typed(this);
+        Changed?.Invoke(value);
     }
 
     public void OnPointerClick(PointerEventData e)
