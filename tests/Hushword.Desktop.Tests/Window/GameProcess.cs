@@ -129,13 +129,25 @@ internal sealed class GameProcess : IDisposable
 
     public int Count(string fragment) => Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>Whether the game has said that the card it put on screen last may be answered.</summary>
-    public bool LastCardSettled()
+    /// <summary>How many lines the game has logged so far: a mark to look for what comes after it.</summary>
+    public int LineCount
+    {
+        get
+        {
+            lock (lines) return lines.Count;
+        }
+    }
+
+    /// <summary>
+    /// Whether the card the game put on screen last may be answered, and, when <paramref name="since"/> is
+    /// given, that card came up after that many lines: a press's own line can arrive before the new card's.
+    /// </summary>
+    public bool LastCardSettled(int since = 0)
     {
         var lines = Lines;
         int shown = Array.FindLastIndex(lines, l => l.Contains(AnswerGate.CardOnScreen, StringComparison.Ordinal));
         int settled = Array.FindLastIndex(lines, l => l.Contains(AnswerGate.CardSettled, StringComparison.Ordinal));
-        return shown >= 0 && settled > shown;
+        return shown >= since && settled > shown;
     }
 
     /// <summary>Waits until the game has logged <paramref name="times"/> lines containing the fragment.</summary>

@@ -51,7 +51,7 @@ public sealed class PauseWindowTests : WindowTest
             player.Shot("2-rules-over-the-pause");
             player.Then(() => player.Key("Escape"), "Rules closed");
             player.Then(() => player.Key("p"), "Game resumed");
-            player.Settled();
+            player.Settled(newCard: false);
             player.Then(() => player.Key("Right"), "correctAnswer True");
             // Killed in the middle of the turn: nothing is saved on the way out.
         }
@@ -65,7 +65,7 @@ public sealed class PauseWindowTests : WindowTest
             Assert.Equal(1, game.Count("Kept game resumed: team 1 Playing"));
             player.Shot("4-resumed-paused");
             player.Then(() => player.Key("p"), "Game resumed");
-            player.Settled();
+            player.Settled(newCard: false);
             player.Then(() => player.Key("Right"), "correctAnswer True");
             player.Layout.Load(SceneManagerNorvo.GameScene);
             player.Then(() => player.Click("CanvasGame/Scoreboard/ButtonPause"), "Game paused (button)");

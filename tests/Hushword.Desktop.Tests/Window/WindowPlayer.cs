@@ -69,6 +69,7 @@ internal sealed class WindowPlayer
     public void Then(Action press, string line, int seconds = 20)
     {
         int before = game.Count(line);
+        lastPress = game.LineCount;
         press();
         game.WaitForLine(line, before + 1, seconds);
     }
@@ -80,14 +81,19 @@ internal sealed class WindowPlayer
         Settled();
     }
 
+    /// <summary>Where the log stood when the last press through <see cref="Then"/> was made.</summary>
+    private int lastPress;
+
     /// <summary>
     /// Waits until the card on screen may be answered: a drawn card ignores presses for a moment, so a
     /// press meant for the last card can't count twice, and the game logs when that moment is over.
+    /// The card is the one the last press brought up, unless <paramref name="newCard"/> says the press
+    /// brought none (a resumed turn goes on with the card it had).
     /// </summary>
-    public void Settled(int seconds = 20)
+    public void Settled(bool newCard = true, int seconds = 20)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!game.LastCardSettled())
+        while (!game.LastCardSettled(newCard ? lastPress : 0))
         {
             if (game.HasExited || DateTime.UtcNow > until) throw new TimeoutException("The card on screen never settled. The game logged:\n" + string.Join('\n', game.Lines));
             Thread.Sleep(10);
