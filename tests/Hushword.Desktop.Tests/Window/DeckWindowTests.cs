@@ -48,10 +48,8 @@ public sealed class DeckWindowTests : WindowTest
         string given = Path.Combine(dir.FullName, "tonight.txt");
         File.WriteAllText(given, "Penguin\tice\tbird\tcold\tblack\twhite\n");
 
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
-            "--data-dir", DataDir, "--size", $"{width}x{height}", "--deck", given);
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "decks"));
+        using var game = StartOnScreen(width, height, more: ["--deck", given]);
+        var player = PlayerAt(game, width, height, "decks");
         var layout = player.Layout;
         layout.Load(SceneManagerNorvo.MainScene);
         player.Then(() => player.Click("CanvasMain/Modes/ButtonHushword"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));

@@ -33,11 +33,7 @@ public sealed class GameWindowTests : WindowTest
             prefs.SetString(Keys.ColorTeam2, "FF9800");
         });
 
-        string conf = Path.Combine(dir.FullName, "alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={Path.Combine(dir.FullName, "sound.wav")}\n");
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
-            "--data-dir", DataDir, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(Path.Combine(dir.FullName, "sound.wav")) });
         var player = new WindowPlayer(xvfb.Display!, game, shots);
         Assert.Equal((width, height), player.Size);
         var layout = player.Layout;

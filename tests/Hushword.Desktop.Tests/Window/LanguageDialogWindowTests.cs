@@ -19,12 +19,9 @@ public sealed class LanguageDialogWindowTests : WindowTest
     public void Greek_and_back_by_clicks_the_highlight_and_the_flag_follow(int width, int height)
     {
         xvfb.SkipUnlessPlayable();
-        string data = Path.Combine(dir.FullName, "data");
-        GameProcess.PlayedBefore(data);
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
-            "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}"));
+        GameProcess.PlayedBefore(DataDir);
+        using var game = StartOnScreen(width, height);
+        var player = PlayerAt(game, width, height);
 
         // Where the flag and the dialog's buttons are: the same screen laid out headless, dialog open.
         var layout = player.Layout;

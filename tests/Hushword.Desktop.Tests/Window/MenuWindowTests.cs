@@ -20,12 +20,9 @@ public sealed class MenuWindowTests : WindowTest
     public void The_menu_slides_down_opens_the_about_dialog_and_slides_back_and_ok_closes_the_dialog(int width, int height)
     {
         xvfb.SkipUnlessPlayable();
-        string data = Path.Combine(dir.FullName, "data");
-        GameProcess.PlayedBefore(data);
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! },
-            "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}"));
+        GameProcess.PlayedBefore(DataDir);
+        using var game = StartOnScreen(width, height);
+        var player = PlayerAt(game, width, height);
 
         // Where things are once settled: the same screen laid out headless, menu down, dialog open.
         var layout = player.Layout;

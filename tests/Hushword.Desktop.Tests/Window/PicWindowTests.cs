@@ -26,14 +26,10 @@ public sealed class PicWindowTests : WindowTest
         });
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
-        string conf = Path.Combine(dir.FullName, "alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
         // Half the tests' usual pace: the longest Pictionary game, three minutes, must outlast a busy
         // machine's presses, and Catchphrase's hidden clock still runs out in a quarter of its time.
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf, [Desktop.Hosting.CommandLine.TimeScaleVariable] = "4" },
-            "--data-dir", DataDir, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "pic"));
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav), [Desktop.Hosting.CommandLine.TimeScaleVariable] = "4" });
+        var player = PlayerAt(game, width, height, "pic");
         Assert.Equal((width, height), player.Size);
         var layout = player.Layout;
 

@@ -34,12 +34,8 @@ public sealed class RoomCueWindowTests : WindowTest
         prefs.Save();
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
-        string conf = Path.Combine(dir.FullName, "alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["ALSOFT_CONF"] = conf },
-            "--data-dir", DataDir, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "room"));
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav) });
+        var player = PlayerAt(game, width, height, "room");
 
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
         player.Shot("1-settings");

@@ -41,9 +41,7 @@ public abstract class RoomWindowTests : WindowTest
             prefs.SetString(Keys.ColorTeam1, Keys.DefaultColorTeam1);
             prefs.SetString(Keys.ColorTeam2, Keys.DefaultColorTeam2);
         });
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, [CommandLine.TimeScaleVariable] = MomentClock },
-            "--data-dir", DataDir, "--size", $"{width}x{height}", "--no-adverts");
-        game.WaitForLine("First scene frame presented");
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { [CommandLine.TimeScaleVariable] = MomentClock }, more: "--no-adverts");
         string shots = ShotFolder($"{width}x{height}", "room");
         var player = new WindowPlayer(xvfb.Display!, game, shots);
         var layout = player.Layout;

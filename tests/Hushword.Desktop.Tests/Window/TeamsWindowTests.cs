@@ -31,10 +31,8 @@ public sealed class TeamsWindowTests : WindowTest
 
         // A pictures folder that isn't there yet: the share makes it.
         string pictures = Path.Combine(dir.FullName, "home", "Pictures");
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display!, ["XDG_PICTURES_DIR"] = pictures },
-            "--data-dir", DataDir, "--size", $"{width}x{height}");
-        game.WaitForLine("First scene frame presented");
-        var player = new WindowPlayer(xvfb.Display!, game, Path.Combine(RepoPaths.Root, "TestResults", "screens", $"{width}x{height}", "teams"));
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures });
+        var player = PlayerAt(game, width, height, "teams");
         var layout = player.Layout;
         layout.Load(SceneManagerNorvo.MainScene);
         player.Then(() => player.Click("CanvasMain/Modes/ButtonHushword"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));

@@ -24,6 +24,29 @@ public abstract class WindowTest : IClassFixture<XvfbFixture>, IDisposable
     /// <summary>Where screenshots of a whole game are kept for people to look at.</summary>
     protected static string ShotFolder(params string[] parts) => Path.Combine([RepoPaths.Root, "TestResults", "screens", .. parts]);
 
+    /// <summary>The environment of a game on this class's screen: DISPLAY, and whatever <paramref name="more"/> adds.</summary>
+    protected Dictionary<string, string> OnScreen(IReadOnlyDictionary<string, string>? more = null)
+    {
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! };
+        foreach (var (name, value) in more ?? new Dictionary<string, string>()) environment[name] = value;
+        return environment;
+    }
+
+    /// <summary>
+    /// Starts the game on this class's screen in a window of the given size with the test's data folder
+    /// (and <paramref name="more"/> arguments), and waits until its first screen is up.
+    /// </summary>
+    private protected GameProcess StartOnScreen(int width, int height, IReadOnlyDictionary<string, string>? environment = null, bool debug = true, params string[] more)
+    {
+        var game = GameProcess.StartWith(debug, OnScreen(environment), ["--data-dir", DataDir, "--size", $"{width}x{height}", .. more]);
+        game.WaitForLine("First scene frame presented");
+        return game;
+    }
+
+    /// <summary>A player at the game's window, keeping screenshots under screens/WxH (and <paramref name="folder"/>).</summary>
+    private protected WindowPlayer PlayerAt(GameProcess game, int width, int height, string? folder = null) =>
+        new(xvfb.Display!, game, folder == null ? ShotFolder($"{width}x{height}") : ShotFolder($"{width}x{height}", folder));
+
     /// <summary>An OpenAL configuration that plays into <paramref name="wav"/>, for tests that listen.</summary>
     protected string SoundInto(string wav)
     {
