@@ -32,6 +32,9 @@ internal sealed class GameProcess : IDisposable
     /// </summary>
     public const string FastClock = "8";
 
+    /// <summary>Half that pace, for a test whose presses must fit inside a timer a busy machine could outrun at full speed.</summary>
+    public const string HalfClock = "4";
+
     /// <summary>The environment entry of a test that times the game against the real clock.</summary>
     public static KeyValuePair<string, string> RealTime => new(CommandLine.TimeScaleVariable, "1");
 

@@ -33,7 +33,8 @@ public sealed class GameWindowTests : WindowTest
             prefs.SetString(Keys.ColorTeam2, "FF9800");
         });
 
-        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(Path.Combine(dir.FullName, "sound.wav")) });
+        // Half the tests' usual pace: the undo offer, five seconds of play, must outlast a screenshot of it on a busy machine.
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(Path.Combine(dir.FullName, "sound.wav")), [Desktop.Hosting.CommandLine.TimeScaleVariable] = GameProcess.HalfClock });
         var player = new WindowPlayer(xvfb.Display!, game, shots);
         Assert.Equal((width, height), player.Size);
         var layout = player.Layout;

@@ -28,7 +28,7 @@ public sealed class PicWindowTests : WindowTest
         string wav = Path.Combine(dir.FullName, "sound.wav");
         // Half the tests' usual pace: the longest Pictionary game, three minutes, must outlast a busy
         // machine's presses, and Catchphrase's hidden clock still runs out in a quarter of its time.
-        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav), [Desktop.Hosting.CommandLine.TimeScaleVariable] = "4" });
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav), [Desktop.Hosting.CommandLine.TimeScaleVariable] = GameProcess.HalfClock });
         var player = PlayerAt(game, width, height, "pic");
         Assert.Equal((width, height), player.Size);
         var layout = player.Layout;

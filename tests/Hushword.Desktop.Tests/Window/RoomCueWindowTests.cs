@@ -34,7 +34,9 @@ public sealed class RoomCueWindowTests : WindowTest
         prefs.Save();
 
         string wav = Path.Combine(dir.FullName, "sound.wav");
-        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav) });
+        // Half the tests' usual pace: the sound is flipped on and off again well before the last ten
+        // seconds tick, or a muted game would rightly be heard ticking in between.
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["ALSOFT_CONF"] = SoundInto(wav), [Desktop.Hosting.CommandLine.TimeScaleVariable] = GameProcess.HalfClock });
         var player = PlayerAt(game, width, height, "room");
 
         player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
