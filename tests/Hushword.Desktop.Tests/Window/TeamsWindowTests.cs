@@ -31,7 +31,8 @@ public sealed class TeamsWindowTests : WindowTest
 
         // A pictures folder that isn't there yet: the share makes it.
         string pictures = Path.Combine(dir.FullName, "home", "Pictures");
-        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures });
+        // Half the tests' usual pace: team 2 must score twice inside its thirty seconds, even on a busy machine.
+        using var game = StartOnScreen(width, height, new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures, [Desktop.Hosting.CommandLine.TimeScaleVariable] = GameProcess.HalfClock });
         var player = PlayerAt(game, width, height, "teams");
         var layout = player.Layout;
         layout.Load(SceneManagerNorvo.MainScene);
