@@ -97,7 +97,7 @@ public abstract class RoomWindowTests : WindowTest
         Measure(picture, "Pictionary: team 1's points", PicBoard + "Team1/Points/Value");
         Measure(picture, "Pictionary: team 2's points", PicBoard + "Team2/Points/Value");
         game.WaitForLine("Time-up moment: ", seconds: 60);
-        AssertMoment(player.Shot("4-pictionary-time-up"));
+        player.Until(FillsWithRed, "the time-up moment over the whole window", keep: "4-pictionary-time-up");
         player.Then(() => { }, "Time-up moment over");
         Assert.Equal(1, game.Count("equipWin 3"));
         player.Shot("5-pictionary-result-draw");
@@ -113,7 +113,7 @@ public abstract class RoomWindowTests : WindowTest
         Measure(phrase, "Catchphrase: team 1's points", PicBoard + "Team1/Points/Value");
         Measure(phrase, "Catchphrase: who holds the word", "CanvasGamePic/PanelGame/Holder/" + named, lastGlyph: true);
         game.WaitForLine("Time-up moment: ", times: 2, seconds: 90);
-        AssertMoment(player.Shot("7-catchphrase-time-up"));
+        player.Until(FillsWithRed, "the time-up moment over the whole window", keep: "7-catchphrase-time-up");
         game.WaitForLine("Time-up moment over", times: 2);
         player.Shot("8-catchphrase-result");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[Error]", StringComparison.Ordinal));
@@ -121,14 +121,12 @@ public abstract class RoomWindowTests : WindowTest
     }
 
     /// <summary>The moment fills the window in red, from edge to edge.</summary>
-    private static void AssertMoment(Picture shot)
-    {
-        foreach (var (x, y) in new[] { (4, 4), (shot.Width - 5, shot.Height / 2), (shot.Width / 2, shot.Height - 5) })
+    private static bool FillsWithRed(Picture shot) =>
+        new[] { (4, 4), (shot.Width - 5, shot.Height / 2), (shot.Width / 2, shot.Height - 5) }.All(p =>
         {
-            var (r, g, b) = shot.At(x, y);
-            Assert.True(r > 140 && g < 100 && b < 100, $"the time-up moment does not cover ({x},{y}): {(r, g, b)}");
-        }
-    }
+            var (r, g, b) = shot.At(p.Item1, p.Item2);
+            return r > 140 && g < 100 && b < 100;
+        });
 }
 
 /// <summary>A 1920×1080 window, as a TV across the room shows the game.</summary>

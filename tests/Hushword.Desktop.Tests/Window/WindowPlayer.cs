@@ -120,7 +120,12 @@ internal sealed class WindowPlayer
             while (true)
             {
                 var picture = Capture(look);
-                if (shows(picture)) return keep == null ? picture : Capture(Path.Combine(shots, keep + ".png"));
+                if (shows(picture))
+                {
+                    // The look that showed it is the one kept: a second look could come too late for a moment.
+                    if (keep != null) File.Copy(look, Path.Combine(shots, keep + ".png"), overwrite: true);
+                    return picture;
+                }
                 if (DateTime.UtcNow > until) throw new TimeoutException("The window never showed " + what);
                 Thread.Sleep(50);
             }
