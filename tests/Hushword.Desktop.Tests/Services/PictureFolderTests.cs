@@ -34,7 +34,7 @@ public sealed class PictureFolderTests : IDisposable
     public void The_pictures_folder_is_the_environments_then_user_dirs_then_home_pictures(string? variable, string? line, string expected)
     {
         if (line != null) UserDirs(line);
-        string folder = DesktopPictureFolder.Resolve(Environment(variable));
+        string? folder = DesktopPictureFolder.Resolve(Environment(variable));
         Assert.Equal(Path.IsPathRooted(expected) ? expected : Path.Combine(home, expected), folder);
     }
 
