@@ -110,6 +110,9 @@ internal sealed partial class DesktopHost : Game
     {
         world = worldTask!.GetAwaiter().GetResult();
         worldTask = null;
+        if (stats != null) stats.GlyphPages = () => world.Fonts.GlyphPages;
+        // Under --stats each scene says when it opens, for runs that follow the game from outside.
+        if (stats != null) world.Runtime.SceneLoaded += name => log.Write(LogLevel.Info, $"Scene {name} open.");
         var rt = world.Runtime;
         Window.Title = rt.Services.App.ProductName;
         // SDL keeps the screen awake by default; the game asks for that only while it needs it.
@@ -276,6 +279,7 @@ internal sealed partial class DesktopHost : Game
             base.Draw(gameTime);
             return;
         }
+        if (world.Fonts.TrimGlyphs()) log.Write(LogLevel.Info, $"Glyph pages past {GameFonts.MaxGlyphPages}: let go, the texts on screen are drawn afresh.");
         long bytes = FrameStats.Bytes;
         // A paint the picture didn't ask for (a window event, a screenshot) paints all of it:
         // whatever the window system or the device lost is put back whole.
