@@ -62,6 +62,7 @@ internal sealed partial class DesktopHost : Game
         this.log = log;
         this.dataFolder = dataFolder;
         this.signals = signals;
+        if (signals != null) signals.Unanswered = SaveOutsideTheLoop;
         clock = sinceStart;
         if (options.Stats) stats = new FrameStats(log);
         CheckVideoDriver();
@@ -318,9 +319,31 @@ internal sealed partial class DesktopHost : Game
     {
         if (quitting) return;
         quitting = true;
-        log.Write(LogLevel.Info, $"{signals!.Signal} received; saving and closing.");
+        signals!.Answer();
+        log.Write(LogLevel.Info, $"{signals.Signal} received; saving and closing.");
         if (attached && !runtime.HasQuit) runtime.Quit();
         Exit();
+    }
+
+    /// <summary>
+    /// The loop didn't come round to a quit signal: the preferences (the kept game among them) are
+    /// saved from this other thread, under the store's own lock, and the process leaves. The window's
+    /// placement belongs to the stuck thread and is not kept.
+    /// </summary>
+    private void SaveOutsideTheLoop()
+    {
+        log.Write(LogLevel.Warning, $"{signals!.Signal} received and the game loop didn't answer within {QuitGrace.Default.TotalSeconds:0} s; saving from another thread and closing.");
+        var built = Volatile.Read(ref world) ?? (worldTask is { IsCompletedSuccessfully: true } task ? task.Result : null);
+        try
+        {
+            built?.Runtime.Prefs.Save();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Write(LogLevel.Error, $"The save outside the loop failed: {e.GetType().Name}: {e.Message}");
+        }
+        log.Write(LogLevel.Info, "Closed.");
+        Environment.Exit(0);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
