@@ -55,6 +55,10 @@ public static class OddFile
     };
 
     /// <summary>The one entry of <paramref name="folder"/> that <paramref name="name"/> was set aside as, or null.</summary>
-    public static string? KeptAside(string folder, string name) =>
-        Directory.EnumerateFileSystemEntries(folder, name + ".*").SingleOrDefault(p => !p.EndsWith(".tmp", StringComparison.Ordinal));
+    public static string? KeptAside(string folder, string name)
+    {
+        // The pattern "name.*" matches the name itself too.
+        var kept = Directory.EnumerateFileSystemEntries(folder, name + ".*").Where(p => Path.GetFileName(p) != name && !p.EndsWith(".tmp", StringComparison.Ordinal)).ToList();
+        return kept.Count <= 1 ? kept.SingleOrDefault() : throw new InvalidOperationException($"{name} was kept aside {kept.Count} times: {string.Join(", ", kept)}");
+    }
 }

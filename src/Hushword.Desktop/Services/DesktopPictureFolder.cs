@@ -66,7 +66,8 @@ internal sealed class DesktopPictureFolder(Func<string, string?> environment, IL
     public static string? Resolve(Func<string, string?> environment, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        string? home = Absolute(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        string? given = environment("HOME");
+        string? home = Absolute(string.IsNullOrEmpty(given) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : given);
         if (Usable(environment("XDG_PICTURES_DIR"), home) is { } set) return set;
         string? config = Absolute(environment("XDG_CONFIG_HOME")) ?? (home == null ? null : Path.Combine(home, ".config"));
         if (config != null && home != null && Usable(FromUserDirs(Path.Combine(config, "user-dirs.dirs"), home, log), home) is { } listed) return listed;
