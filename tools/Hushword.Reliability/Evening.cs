@@ -16,6 +16,8 @@ internal static partial class Evening
 {
     private static readonly string[] Keys = ["Return", "space", "Right", "Left", "Up", "Down", "Tab", "h", "s", "d", "p", "c", "l", "m", "1", "2", "5", "z", "r", "BackSpace", "Next", "Prior"];
 
+    private static readonly string[] WayOut = ["Tab", "Return", "Right", "Left", "1", "2", "space"];
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (800, 600), (1600, 900), (600, 900), (1024, 768)];
 
     private sealed record Note(int Minute, long RssKb, long AnonKb, long FileKb, double HeapMiB, int GlyphPages, string Scene);
@@ -60,12 +62,19 @@ internal static partial class Evening
         Print(notes[0]);
         var clock = Stopwatch.StartNew();
         int presses = 0, resizes = 0;
+        string lastScene = "";
+        var sceneSince = clock.Elapsed;
         while (clock.Elapsed.TotalMinutes < minutes && !game.HasExited)
         {
             string scene = LastScene(lines);
+            if (scene != lastScene) (lastScene, sceneSince) = (scene, clock.Elapsed);
+            // A screen held for two minutes (a pause, the rules over it) is left the way a player would.
+            bool stuck = clock.Elapsed - sceneSince > TimeSpan.FromMinutes(2);
             // Esc leaves any screen but quits from the main one; a quit would end the evening.
             bool mayGoBack = scene.Length > 0 && scene != SceneManagerNorvo.MainScene;
-            string key = mayGoBack && random.Next(12) == 0 ? "Escape" : Keys[random.Next(Keys.Length)];
+            string key = mayGoBack && random.Next(stuck ? 3 : 12) == 0 ? "Escape"
+                : stuck ? WayOut[random.Next(WayOut.Length)]
+                : Keys[random.Next(Keys.Length)];
             XDo(display, "windowfocus", window);
             XDo(display, "keydown", key);
             Thread.Sleep(60);
