@@ -47,7 +47,11 @@ public static class Program
             Say(noDisplay);
             return CantStartExitCode;
         }
-        string dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is not { } dataFolder)
+        {
+            Say("Can't find a data folder: HOME is not an absolute path (and XDG_DATA_HOME gives none); name one with --data-dir.");
+            return CantStartExitCode;
+        }
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -57,6 +61,8 @@ public static class Program
             Say($"Can't use the data folder {dataFolder}: {e.Message}");
             return CantStartExitCode;
         }
+        // A pipe in place of the lock or the log would hold the start for ever; kept aside, and said once the log is open.
+        string?[] oddFiles = [OddFiles.SetAsideIfOdd(Path.Combine(dataFolder, DataFolderLock.FileName)), OddFiles.SetAsideIfOdd(Path.Combine(dataFolder, GameWorld.LogFile))];
         using var folderLock = LockDataFolder(dataFolder, out bool inUse);
         if (inUse)
         {
@@ -64,6 +70,10 @@ public static class Program
             return CantStartExitCode;
         }
         using var log = new DesktopLog(Path.Combine(dataFolder, GameWorld.LogFile), Console.Error);
+        foreach (string? odd in oddFiles)
+        {
+            if (odd != null) log.Write(LogLevel.Warning, odd);
+        }
         options = options with { TimeScale = CommandLine.TimeScale(Environment.GetEnvironmentVariable, out string? refusedScale) };
         if (refusedScale != null) log.Write(LogLevel.Warning, refusedScale);
         using var signals = new QuitSignals();

@@ -36,12 +36,12 @@ public sealed class MemoryPreferenceFiles : IPreferenceFiles
         }
     }
 
-    public long? Length(string path) => contents.TryGetValue(path, out var b) ? b.Length : null;
-
-    public byte[] ReadAll(string path)
+    public FileRead Read(string path, long cap)
     {
+        if (!contents.TryGetValue(path, out var b)) return new FileRead(FileReadStatus.Missing, [], FileKind.Missing, 0);
+        if (b.Length > cap) return new FileRead(FileReadStatus.TooLarge, [], FileKind.Regular, b.Length);
         if (FailRead?.Invoke(path) is { } e) throw e;
-        return contents.TryGetValue(path, out var b) ? (byte[])b.Clone() : throw new FileNotFoundException("No such file", path);
+        return new FileRead(FileReadStatus.Read, (byte[])b.Clone(), FileKind.Regular, b.Length);
     }
 
     public void Replace(string path, byte[] bytes)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using CsCheck;
 using Hushword.Engine;
 using Hushword.Engine.Testing;
@@ -268,6 +269,97 @@ public class KeptGameTests
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("kept game", StringComparison.Ordinal));
         host.Press("CanvasMain/Modes/ButtonHushword");
         Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+
+    /// <summary>A Hushword game in its turn, with a turn of cards played: whole, it is offered.</summary>
+    private static JsonObject WholeGame() => JsonNode.Parse(new SavedGame
+    {
+        Mode = GamePref.MODE_HUSHWORD,
+        PointsToWin = 10,
+        TimeStep = 3,
+        MaxSkips = 5,
+        Difficulty = 2,
+        ColorTeam1 = "F44336",
+        ColorTeam2 = "2196F3",
+        Team1Points = 2,
+        Team = 1,
+        Phase = RoundState.Playing,
+        SecondsLeft = 40,
+        Card = "7;WORD;a;b;c;d;e",
+        Played = new PlayedCards { turns = [new PlayedTurn { team = 1, cards = [new PlayedCard { card = "7;WORD;a;b;c;d;e", word = "WORD", team = 1 }] }] },
+    }.ToJson())!.AsObject();
+
+    /// <summary>One field of the whole game damaged, by a JSON path of names and list places, and the JSON it gets.</summary>
+    public static TheoryData<string, string> DamagedFields() => new()
+    {
+        { "card", "null" }, // threw at every start
+        { "card", "\"7;" + new string('x', 900_000) + "\"" }, // stopped the game from quitting
+        { "card", "\"7;" + new string('x', 2000) + "\"" },
+        { "played.turns", "null" }, // a round stuck on a blank card, offered at every start
+        { "played.turns.0", "null" },
+        { "played.turns.0.cards", "null" },
+        { "played.turns.0.cards.0", "null" },
+        { "played.turns.0.cards.0.card", "null" },
+        { "played.turns.0.cards.0.word", "\"" + new string('x', 5000) + "\"" },
+        { "played.turns.0.cards.0.team", "9" },
+        { "played.turns.0.cards.0.outcome", "42" },
+        { "played.turns.0.cards.0.seconds", "-1" },
+        { "played.turns.0.team", "-4" },
+        { "colorTeam1", "null" },
+        { "colorTeam2", "\"" + new string('9', 300) + "\"" },
+        { "timeStep", "9" },
+        { "difficulty", "99" },
+        { "pointsToWin", "1000000" },
+        { "maxSkips", "2000000" },
+        { "secondsLeft", "1e30" },
+        { "cardsPlayed", "-1" },
+        { "hushwordSkipped", "-7" },
+        { "team2Points", "-2000000000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFields))]
+    public void A_kept_game_with_one_field_of_the_wrong_kind_range_or_length_is_dropped_with_a_warning(string path, string value)
+    {
+        var game = WholeGame();
+        JsonNode parent = game;
+        string[] steps = path.Split('.');
+        foreach (string step in steps[..^1]) parent = int.TryParse(step, out int i) ? parent[i]! : parent[step]!;
+        var replacement = JsonNode.Parse(value);
+        if (int.TryParse(steps[^1], out int at)) parent.AsArray()[at] = replacement;
+        else parent[steps[^1]] = replacement;
+        var disk = new MemoryPreferenceFiles();
+        var first = TestGame.Start(files: disk, settings: On);
+        first.Prefs.SetString(Keys.SavedGame, game.ToJsonString());
+        first.Prefs.Save();
+
+        var host = StartAgain(disk);
+        Assert.False(host.IsActive(Offer));
+        Assert.False(Shared.exist(Keys.SavedGame));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("kept game", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+        host.Press("CanvasMain/Modes/ButtonHushword");
+        Assert.Equal(SceneManagerNorvo.GameConfig, host.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void The_whole_game_of_the_damaged_field_table_is_offered_and_an_unreadable_one_is_kept_aside()
+    {
+        var disk = new MemoryPreferenceFiles();
+        var first = TestGame.Start(files: disk, settings: On);
+        first.Prefs.SetString(Keys.SavedGame, WholeGame().ToJsonString());
+        first.Prefs.Save();
+        Assert.True(StartAgain(disk).IsActive(Offer));
+
+        const string Torn = "{\"version\":1,\"mode\":1,\"pointsTo";
+        var second = TestGame.Start(files: disk, settings: On);
+        second.Prefs.SetString(Keys.SavedGame, Torn);
+        second.Prefs.Save();
+        var host = StartAgain(disk);
+        Assert.False(host.IsActive(Offer));
+        Assert.False(Shared.exist(Keys.SavedGame));
+        Assert.Equal(Torn, host.Prefs.GetString(Keys.SavedGameUnreadable));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(Keys.SavedGameUnreadable, StringComparison.Ordinal));
     }
 }
 

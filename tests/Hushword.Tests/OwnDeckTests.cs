@@ -103,15 +103,17 @@ public sealed class OwnDeckTests : IDisposable
         Assert.Equal(CustomDeck.MaxLines, longDeck.Cards.Count);
         Assert.Equal("w" + CustomDeck.MaxLines, longDeck.Cards[^1][0]);
 
-        // A pipe or a folder where a deck file should be: nothing waits on it, nothing escapes.
-        string fifo = Path.Combine(data.FullName, "pipe.txt");
-        if (File.Exists("/usr/bin/mkfifo"))
+        // A pipe, a device, a folder or a huge file where a deck should be: nothing waits on it or
+        // reads it whole, and it stays where it is (the group's folder is theirs).
+        foreach (var kind in Enum.GetValues<OddKind>())
         {
-            System.Diagnostics.Process.Start("mkfifo", [fifo])!.WaitForExit();
-            var pipe = CustomDeck.Load(fifo, "pipe.txt", "en");
-            Assert.Empty(pipe.Cards);
+            string odd = Path.Combine(data.FullName, kind + ".txt");
+            OddFile.Make(odd, kind, CustomDeck.MaxBytes);
+            var deck = CustomDeck.Load(odd, kind + ".txt", "en");
+            Assert.Equal(kind == OddKind.OverCap ? "deck_too_big" : "deck_unreadable", deck.Fault?.Tag);
+            Assert.Empty(deck.Cards);
+            Assert.True(OddFile.IsStill(odd, kind));
         }
-        Assert.Equal("deck_unreadable", CustomDeck.Load(data.FullName, "folder", "en").Fault?.Tag);
         var missing = CustomDeck.Load(Path.Combine(Path.GetTempPath(), "no-such-deck-" + Guid.NewGuid() + ".txt"), "gone.txt", "en");
         Assert.Equal("deck_unreadable", missing.Fault?.Tag);
     }

@@ -9,7 +9,8 @@ namespace Hushword.Reliability;
 ///   fuzz [N]        N fuzzed inputs for each format the game reads from outside (default 10,000)
 ///   mash [N]        N mashed inputs across every screen, headless (default 100,000)
 ///   soak [N]        N headless games of all modes back to back, objects and memory watched (default 500)
-///   all             every run above at its default size
+///   evening [M]     M minutes of mashed keys on the real game's window under Xvfb, memory each minute (default 60)
+///   all             every run above but the evening, at its default size
 /// Run: dotnet run -c Release --project tools/Hushword.Reliability -- all
 /// Exit code 0 when every run held, 1 when one found a fault.
 /// </summary>
@@ -26,11 +27,13 @@ internal static class Program
             ("fuzz", Fuzz.Run),
             ("mash", Mash.Run),
             ("soak", Soak.Run),
+            ("evening", Evening.Run),
         };
-        var chosen = what == "all" ? runs : runs.Where(r => r.Name == what).ToList();
+        // The evening takes an hour of real time: it runs only when asked for by name.
+        var chosen = what == "all" ? runs.Where(r => r.Name != "evening").ToList() : runs.Where(r => r.Name == what).ToList();
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine("usage: Hushword.Reliability [kill-save|fuzz|mash|soak|all] [N]");
+            Console.Error.WriteLine("usage: Hushword.Reliability [kill-save|fuzz|mash|soak|evening|all] [N]");
             return 2;
         }
         bool held = true;

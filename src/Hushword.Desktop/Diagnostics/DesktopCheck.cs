@@ -9,6 +9,11 @@ internal sealed class DesktopCheck : Component
     /// <summary>The last key pressed, kept in the preferences: shows that what a player changes survives the window closing.</summary>
     public const string LastKeyPref = "desktop_check_last_key";
 
+    /// <summary>Holds the game thread, as a driver or a file that never returns would: what a quit does then can be seen.</summary>
+    public const Key StallKey = Key.B;
+
+    public static readonly TimeSpan Stall = TimeSpan.FromSeconds(30);
+
     private int clicks;
     private Text? buttonState;
     private Text? backState;
@@ -43,6 +48,9 @@ internal sealed class DesktopCheck : Component
             Runtime.Services.Audio.Play(DesktopCheckScene.PressTone);
             Runtime.Prefs.SetString(LastKeyPref, e.Key.ToString());
             Runtime.Log.Write(LogLevel.Info, $"DesktopCheck: key {e.Key}.");
+            if (e.Key != StallKey) continue;
+            Runtime.Log.Write(LogLevel.Info, "DesktopCheck: stalling the game thread.");
+            Thread.Sleep(Stall);
         }
         if (Runtime.Input.BackPressed && backState != null)
         {

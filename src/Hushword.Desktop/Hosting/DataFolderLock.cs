@@ -29,6 +29,7 @@ internal sealed class DataFolderLock : IDisposable
         string path = Path.Combine(dataFolder, FileName);
         try
         {
+            OddFiles.ThrowIfOdd(path);
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
             // Our process id in it, for a person wondering who holds the folder.
             file.SetLength(0);

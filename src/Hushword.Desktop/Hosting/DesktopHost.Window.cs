@@ -15,7 +15,7 @@ internal sealed partial class DesktopHost
     /// <summary>Picks the size before the device is made, so it is made once at the right size.</summary>
     private void ChoosePlacement()
     {
-        var asked = WindowPlacement.ForLaunch(WindowPlacement.Load(PlacementPath), options);
+        var asked = WindowPlacement.ForLaunch(WindowPlacement.Load(PlacementPath, log), options);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var placement = asked.FitTo(display.Width, display.Height);
         if ((asked.Width, asked.Height) != (placement.Width, placement.Height))

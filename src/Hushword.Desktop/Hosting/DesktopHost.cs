@@ -62,6 +62,7 @@ internal sealed partial class DesktopHost : Game
         this.log = log;
         this.dataFolder = dataFolder;
         this.signals = signals;
+        if (signals != null) signals.Unanswered = SaveOutsideTheLoop;
         clock = sinceStart;
         if (options.Stats) stats = new FrameStats(log);
         CheckVideoDriver();
@@ -110,6 +111,9 @@ internal sealed partial class DesktopHost : Game
     {
         world = worldTask!.GetAwaiter().GetResult();
         worldTask = null;
+        if (stats != null) stats.GlyphPages = () => world.Fonts.GlyphPages;
+        // Under --stats each scene says when it opens, for runs that follow the game from outside.
+        if (stats != null) world.Runtime.SceneLoaded += name => log.Write(LogLevel.Info, $"Scene {name} open.");
         var rt = world.Runtime;
         Window.Title = rt.Services.App.ProductName;
         // SDL keeps the screen awake by default; the game asks for that only while it needs it.
@@ -276,6 +280,7 @@ internal sealed partial class DesktopHost : Game
             base.Draw(gameTime);
             return;
         }
+        if (world.Fonts.TrimGlyphs()) log.Write(LogLevel.Info, $"Glyph pages past {GameFonts.MaxGlyphPages}: let go, the texts on screen are drawn afresh.");
         long bytes = FrameStats.Bytes;
         // A paint the picture didn't ask for (a window event, a screenshot) paints all of it:
         // whatever the window system or the device lost is put back whole.
@@ -314,9 +319,31 @@ internal sealed partial class DesktopHost : Game
     {
         if (quitting) return;
         quitting = true;
-        log.Write(LogLevel.Info, $"{signals!.Signal} received; saving and closing.");
+        signals!.Answer();
+        log.Write(LogLevel.Info, $"{signals.Signal} received; saving and closing.");
         if (attached && !runtime.HasQuit) runtime.Quit();
         Exit();
+    }
+
+    /// <summary>
+    /// The loop didn't come round to a quit signal: the preferences (the kept game among them) are
+    /// saved from this other thread, under the store's own lock, and the process leaves. The window's
+    /// placement belongs to the stuck thread and is not kept.
+    /// </summary>
+    private void SaveOutsideTheLoop()
+    {
+        log.Write(LogLevel.Warning, $"{signals!.Signal} received and the game loop didn't answer within {QuitGrace.Default.TotalSeconds:0} s; saving from another thread and closing.");
+        var built = Volatile.Read(ref world) ?? (worldTask is { IsCompletedSuccessfully: true } task ? task.Result : null);
+        try
+        {
+            built?.Runtime.Prefs.Save();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.Write(LogLevel.Error, $"The save outside the loop failed: {e.GetType().Name}: {e.Message}");
+        }
+        log.Write(LogLevel.Info, "Closed.");
+        Environment.Exit(0);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -25,6 +25,9 @@ internal sealed class FrameStats(ILog log)
     private long lastFrameBytes;
     private readonly long[] parts = new long[3];
 
+    /// <summary>The glyph pages the fonts hold, once the fonts are there.</summary>
+    public Func<int>? GlyphPages { get; set; }
+
     /// <summary>The parts of a frame whose allocations are told apart.</summary>
     public enum Part
     {
@@ -58,7 +61,7 @@ internal sealed class FrameStats(ILog log)
         int frames = Math.Max(1, stepped);
         var heap = GC.GetGCMemoryInfo();
         log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; {allocatingFrames} frames allocated; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}; managed heap {heap.HeapSizeBytes / 1048576.0:F1} MiB, {heap.TotalCommittedBytes / 1048576.0:F1} MiB committed."));
+            $"{Prefix}{stepped / seconds:F1} stepped/s, {painted / seconds:F1} painted/s, {thread / frames} B/frame on the game thread, {total / frames} B/frame in all, {gcs} gen0 collections; {allocatingFrames} frames allocated; game thread B/frame: step {parts[0] / frames}, draw list {parts[1] / frames}, paint {parts[2] / frames}; managed heap {heap.HeapSizeBytes / 1048576.0:F1} MiB, {heap.TotalCommittedBytes / 1048576.0:F1} MiB committed; {GlyphPages?.Invoke() ?? 0} glyph pages."));
         Restart(now);
     }
 

@@ -114,7 +114,7 @@ internal sealed class GameWorld : IDisposable
             // The player's own login name is the name a first sign-in suggests.
             GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
             Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds * options.TimeScale),
-            Pictures = new DesktopPictureFolder(Environment.GetEnvironmentVariable),
+            Pictures = new DesktopPictureFolder(Environment.GetEnvironmentVariable, log),
         };
         var runtime = new Runtime(new RuntimeOptions
         {

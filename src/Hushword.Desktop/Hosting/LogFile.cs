@@ -37,6 +37,7 @@ internal sealed class LogFile : IDisposable
     private static Stream OpenFile(string path)
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        OddFiles.ThrowIfOdd(path);
         // Unbuffered: each line is one write that either lands or fails here, never later in a flush
         // or a finaliser. Shared read so a test or a player can follow the log while the game runs.
         var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);

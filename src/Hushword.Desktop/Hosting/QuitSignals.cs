@@ -6,15 +6,18 @@ namespace Hushword.Desktop.Hosting;
 /// Turns SIGTERM, SIGINT and SIGHUP (logout, shutdown, kill, Ctrl+C, a closed terminal) into a request
 /// for the game loop to quit the ordinary way, so the last answers and the window's placement are
 /// saved. The first signal is held back from the runtime's default (an immediate exit); a second one,
-/// for a loop that doesn't come round, is let through.
+/// for a loop that doesn't come round, is let through. A loop that hasn't answered within
+/// <see cref="QuitGrace.Default"/> gets <see cref="Unanswered"/> run for it on a thread of its own.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> registrations = [];
+    private readonly QuitGrace grace;
     private int received;
 
     public QuitSignals()
     {
+        grace = new QuitGrace(QuitGrace.Default, () => Unanswered?.Invoke());
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
             try
@@ -34,11 +37,18 @@ internal sealed class QuitSignals : IDisposable
     /// <summary>The signal that asked, for the log.</summary>
     public PosixSignal? Signal { get; private set; }
 
+    /// <summary>What to do when the loop doesn't answer in time: save what is in memory and leave.</summary>
+    public Action? Unanswered { get; set; }
+
+    /// <summary>The loop has taken up the request.</summary>
+    public void Answer() => grace.Answer();
+
     private void OnSignal(PosixSignalContext context)
     {
         if (Interlocked.Increment(ref received) > 1) return;
         Signal = context.Signal;
         context.Cancel = true;
+        grace.Start();
     }
 
     public void Dispose()

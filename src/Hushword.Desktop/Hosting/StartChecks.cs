@@ -1,3 +1,5 @@
+using Hushword.Engine;
+
 namespace Hushword.Desktop.Hosting;
 
 /// <summary>
@@ -19,6 +21,8 @@ internal static class StartChecks
             return $"Can't write the screenshot to {path}: {e.Message}";
         }
         if (Directory.Exists(full)) return $"Can't write the screenshot to {full}: it is a folder.";
+        // Opened to be written, a pipe would wait for a reader for ever.
+        if (IsSpecial(full)) return $"Can't write the screenshot to {full}: {NotPlain}.";
         string? folder = Path.GetDirectoryName(full);
         if (folder == null || !Directory.Exists(folder)) return $"Can't write the screenshot to {full}: the folder {folder} does not exist.";
         try
@@ -52,11 +56,26 @@ internal static class StartChecks
             string full = Path.GetFullPath(path);
             if (Directory.Exists(full)) return $"Can't play the deck {full}: it is a folder.";
             if (!File.Exists(full)) return $"Can't play the deck {full}: there is no such file.";
+            if (IsSpecial(full)) return $"Can't play the deck {full}: {NotPlain}.";
             return null;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException or UnauthorizedAccessException)
         {
             return $"Can't play the deck {path}: {e.Message}";
+        }
+    }
+
+    private const string NotPlain = "it is not a plain file (a pipe, a device or a link to one)";
+
+    private static bool IsSpecial(string path)
+    {
+        try
+        {
+            return BoundedFile.KindOf(path) == FileKind.Special;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false; // the open that follows says what is wrong
         }
     }
 

@@ -51,10 +51,16 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     public string Serialize() =>
         string.Create(CultureInfo.InvariantCulture, $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(Fullscreen ? 1 : 0)}\n");
 
+    /// <summary>The largest file read: ours is five short lines.</summary>
+    public const int MaxFileBytes = 4096;
+
     /// <summary>Reads what <see cref="Serialize"/> wrote; anything damaged or missing falls back to the default.</summary>
-    public static WindowPlacement Parse(string? text)
+    public static WindowPlacement Parse(string? text) => TryParse(text) ?? Default;
+
+    /// <summary>What <see cref="Serialize"/> wrote, or null when the text is damaged.</summary>
+    private static WindowPlacement? TryParse(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return Default;
+        if (string.IsNullOrWhiteSpace(text)) return null;
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var line in text.Split('\n'))
         {
@@ -70,7 +76,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         if (!values.TryGetValue("width", out int width) || !values.TryGetValue("height", out int height)
             || width is < 1 or > CommandLine.MaxSide || height is < 1 or > CommandLine.MaxSide)
         {
-            return Default;
+            return null;
         }
         int x = values.GetValueOrDefault("x", Unplaced);
         int y = values.GetValueOrDefault("y", Unplaced);
@@ -78,15 +84,47 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         return new WindowPlacement(x, y, width, height, values.GetValueOrDefault("fullscreen") == 1);
     }
 
-    public static WindowPlacement Load(string path)
+    /// <summary>
+    /// The saved placement, or the default. A file the game can't use (damaged, too large, a folder,
+    /// a pipe or a device in its place) is kept aside under another name, with a line in
+    /// <paramref name="log"/>, so the save on quitting doesn't replace it.
+    /// </summary>
+    public static WindowPlacement Load(string path, ILog? log = null)
     {
+        string why;
+        string reason;
         try
         {
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : Default;
+            var read = BoundedFile.Read(path, MaxFileBytes);
+            if (read.Status == FileReadStatus.Missing) return Default;
+            if (read.IsRead && TryParse(System.Text.Encoding.UTF8.GetString(read.Bytes)) is { } placement) return placement;
+            (reason, why) = read.Status switch
+            {
+                FileReadStatus.NotAFile => ("not-a-file", read.Why(MaxFileBytes)),
+                FileReadStatus.TooLarge => ("too-large", read.Why(MaxFileBytes)),
+                _ => ("damaged", "was damaged"),
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Maybe only out of reach for now: left where it is.
+            log?.Write(LogLevel.Warning, $"Window placement {path} couldn't be read ({e.Message}); opening at the default size.");
             return Default;
+        }
+        KeepAside(path, reason, why, log);
+        return Default;
+    }
+
+    private static void KeepAside(string path, string reason, string why, ILog? log)
+    {
+        try
+        {
+            string aside = BoundedFile.SetAside(path, reason, DateTime.UtcNow);
+            log?.Write(LogLevel.Warning, $"Window placement {path} {why}; kept it as {aside} and opened at the default size.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Write(LogLevel.Warning, $"Window placement {path} {why} and couldn't be moved aside ({e.Message}); opened at the default size.");
         }
     }
 

@@ -25,16 +25,31 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
     /// </summary>
     public const int AtlasPage = 512;
 
-    private readonly FontSystem regular;
-    private readonly FontSystem bold;
+    /// <summary>
+    /// The most glyph pages kept. Each new size of text fills pages of its own and nothing ever
+    /// empties them, so a long evening of window sizes and texts would only add up; past this the
+    /// pages start afresh and the texts on screen fill one or two again.
+    /// </summary>
+    public const int MaxGlyphPages = 16;
+
+    private readonly byte[] regularTtf;
+    private readonly byte[] boldTtf;
+    private readonly byte[]? regularFallback;
+    private readonly byte[]? boldFallback;
+    private FontSystem regular;
+    private FontSystem bold;
 
     // The regular faces' glyph tables, to tell whether a text can be drawn at all.
     private readonly IFontSource[] coverage;
 
     public GameFonts(byte[] regularTtf, byte[] boldTtf, byte[]? regularFallback = null, byte[]? boldFallback = null)
     {
+        this.regularTtf = regularTtf;
+        this.boldTtf = boldTtf;
+        this.regularFallback = regularFallback;
+        this.boldFallback = boldFallback ?? regularFallback;
         regular = Create(regularTtf, regularFallback);
-        bold = Create(boldTtf, boldFallback ?? regularFallback);
+        bold = Create(boldTtf, this.boldFallback);
         var loader = FontSystemDefaults.FontLoader ?? new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         coverage = regularFallback == null ? [loader.Load(regularTtf)] : [loader.Load(regularTtf), loader.Load(regularFallback)];
     }
@@ -66,6 +81,34 @@ internal sealed class GameFonts : ITextMeasure, IDisposable
         system.AddFont(ttf);
         if (fallback != null) system.AddFont(fallback);
         return system;
+    }
+
+    /// <summary>Pages of glyphs both faces hold now.</summary>
+    public int GlyphPages => regular.Atlases.Count + bold.Atlases.Count;
+
+    /// <summary>Times the glyph pages were let go for holding more than <see cref="MaxGlyphPages"/>.</summary>
+    public int GlyphTrims { get; private set; }
+
+    /// <summary>
+    /// Lets every glyph page go once there are more than <see cref="MaxGlyphPages"/>; called between
+    /// frames, when no text is half drawn. Fonts are looked up at each draw, so nothing holds the old ones.
+    /// </summary>
+    /// <returns>Whether the pages were let go.</returns>
+    public bool TrimGlyphs()
+    {
+        if (GlyphPages <= MaxGlyphPages) return false;
+        Release(regular);
+        Release(bold);
+        regular = Create(regularTtf, regularFallback);
+        bold = Create(boldTtf, boldFallback);
+        GlyphTrims++;
+        return true;
+    }
+
+    private static void Release(FontSystem system)
+    {
+        foreach (var atlas in system.Atlases) (atlas.Texture as IDisposable)?.Dispose();
+        system.Dispose();
     }
 
     public SpriteFontBase Get(float size, bool isBold) => (isBold ? bold : regular).GetFont(Math.Clamp(size, 1f, MaxPixelSize));

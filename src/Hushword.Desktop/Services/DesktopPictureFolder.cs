@@ -7,15 +7,18 @@ namespace Hushword.Desktop.Services;
 /// line of user-dirs.dirs (what xdg-user-dir reads), else ~/Pictures. Created when missing; a picture
 /// is always a new file, never one of the user's replaced.
 /// </summary>
-internal sealed class DesktopPictureFolder(Func<string, string?> environment) : IPictureFolder
+internal sealed class DesktopPictureFolder(Func<string, string?> environment, ILog? log = null) : IPictureFolder
 {
     /// <summary>How many numbered names are tried before a save gives up.</summary>
     private const int MaxTries = 1000;
 
+    /// <summary>The largest user-dirs.dirs read: the desktop writes a dozen short lines.</summary>
+    public const int MaxUserDirsBytes = 64 * 1024;
+
     public SavedPicture Save(byte[] png, string baseName)
     {
         ArgumentNullException.ThrowIfNull(png);
-        string folder = Resolve(environment);
+        if (Resolve(environment, log) is not { } folder) return new SavedPicture(null, "there is no pictures folder: HOME is not an absolute path");
         try
         {
             Directory.CreateDirectory(folder);
@@ -56,32 +59,45 @@ internal sealed class DesktopPictureFolder(Func<string, string?> environment) : 
         return new SavedPicture(null, $"every name like {name}.png is taken in {folder}");
     }
 
-    /// <summary>The folder pictures go to, whether or not it exists yet.</summary>
-    public static string Resolve(Func<string, string?> environment)
+    /// <summary>
+    /// The folder pictures go to, whether or not it exists yet; null when there is none to be had
+    /// (the XDG rules ignore a relative folder, and a relative HOME gives nothing to go under).
+    /// </summary>
+    public static string? Resolve(Func<string, string?> environment, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        string home = environment("HOME") is { Length: > 0 } h && Path.IsPathRooted(h) ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string? given = environment("HOME");
+        string? home = Absolute(string.IsNullOrEmpty(given) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : given);
         if (Usable(environment("XDG_PICTURES_DIR"), home) is { } set) return set;
-        string config = environment("XDG_CONFIG_HOME") is { Length: > 0 } c && Path.IsPathRooted(c) ? c : Path.Combine(home, ".config");
-        if (Usable(FromUserDirs(Path.Combine(config, "user-dirs.dirs"), home), home) is { } listed) return listed;
-        return Path.Combine(home, "Pictures");
+        string? config = Absolute(environment("XDG_CONFIG_HOME")) ?? (home == null ? null : Path.Combine(home, ".config"));
+        if (config != null && home != null && Usable(FromUserDirs(Path.Combine(config, "user-dirs.dirs"), home, log), home) is { } listed) return listed;
+        return home == null ? null : Path.Combine(home, "Pictures");
     }
 
+    private static string? Absolute(string? folder) => folder is { Length: > 0 } && Path.IsPathRooted(folder) ? folder : null;
+
     /// <summary>An absolute folder other than home itself (which user-dirs.dirs uses to say "none").</summary>
-    private static string? Usable(string? folder, string home)
+    private static string? Usable(string? folder, string? home)
     {
         if (string.IsNullOrWhiteSpace(folder) || !Path.IsPathRooted(folder)) return null;
-        return Path.TrimEndingDirectorySeparator(folder) == Path.TrimEndingDirectorySeparator(home) ? null : folder;
+        return home != null && Path.TrimEndingDirectorySeparator(folder) == Path.TrimEndingDirectorySeparator(home) ? null : folder;
     }
 
     /// <summary>The XDG_PICTURES_DIR line of a user-dirs.dirs file: a quoted path, absolute or starting with $HOME/.</summary>
-    internal static string? FromUserDirs(string file, string home)
+    internal static string? FromUserDirs(string file, string home, ILog? log = null)
     {
         string[] lines;
         try
         {
-            if (!File.Exists(file)) return null;
-            lines = File.ReadAllLines(file);
+            var read = BoundedFile.Read(file, MaxUserDirsBytes);
+            if (read.Status == FileReadStatus.Missing) return null;
+            if (!read.IsRead)
+            {
+                // The desktop's file, not ours to move: passed over.
+                log?.Write(LogLevel.Warning, $"{file} {read.Why(MaxUserDirsBytes)}; pictures go to ~/Pictures.");
+                return null;
+            }
+            lines = System.Text.Encoding.UTF8.GetString(read.Bytes).Split('\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -6,15 +6,13 @@ namespace Hushword.Engine;
 /// </summary>
 public interface IPreferenceFiles
 {
-    /// <summary>The file's length in bytes, or null when there is no such file.</summary>
-    long? Length(string path);
-
-    byte[] ReadAll(string path);
+    /// <summary>The whole file if it is a regular one of at most <paramref name="cap"/> bytes (<see cref="BoundedFile.Read"/>).</summary>
+    FileRead Read(string path, long cap);
 
     /// <summary>Replaces the file whole or not at all (<see cref="AtomicFile.Write"/>).</summary>
     void Replace(string path, byte[] bytes);
 
-    /// <summary>Renames a file; fails when <paramref name="to"/> exists.</summary>
+    /// <summary>Renames a file, or whatever else stands in its place; fails when <paramref name="to"/> exists.</summary>
     void Move(string from, string to);
 
     /// <summary>Copies a file; fails when <paramref name="to"/> exists.</summary>
@@ -31,17 +29,15 @@ public sealed class DiskPreferenceFiles : IPreferenceFiles
 {
     public static readonly DiskPreferenceFiles Instance = new();
 
-    public long? Length(string path)
-    {
-        var info = new FileInfo(path);
-        return info.Exists ? info.Length : null;
-    }
-
-    public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    public FileRead Read(string path, long cap) => BoundedFile.Read(path, cap);
 
     public void Replace(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: false);
+    public void Move(string from, string to)
+    {
+        if (BoundedFile.KindOf(from) == FileKind.Directory && new DirectoryInfo(from).LinkTarget == null) Directory.Move(from, to);
+        else File.Move(from, to, overwrite: false);
+    }
 
     public void Copy(string from, string to) => File.Copy(from, to, overwrite: false);
 

@@ -46,17 +46,10 @@ public sealed partial class PreferenceStore
     private void Load(string file)
     {
         files.RemoveStaleTemps(file);
-        byte[] bytes;
+        FileRead read;
         try
         {
-            long? length = files.Length(file);
-            if (length == null) return;
-            if (length > MaxFileBytes)
-            {
-                SetAside(file, "too-large", $"is {length} bytes, far more than the game writes");
-                return;
-            }
-            bytes = files.ReadAll(file);
+            read = files.Read(file, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -68,9 +61,21 @@ public sealed partial class PreferenceStore
             SetAside(file, "unreadable", $"couldn't be read ({e.Message})");
             return;
         }
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return;
+            case FileReadStatus.NotAFile:
+                // Copying a pipe or a device would read it: only a rename keeps it out of the way.
+                SetAside(file, "not-a-file", read.Why(MaxFileBytes), copyIfStuck: false);
+                return;
+            case FileReadStatus.TooLarge:
+                SetAside(file, "too-large", read.Why(MaxFileBytes));
+                return;
+        }
         try
         {
-            Parse(bytes);
+            Parse(read.Bytes);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
         {
@@ -81,8 +86,6 @@ public sealed partial class PreferenceStore
 
     private void Parse(byte[] bytes)
     {
-        // The file may have grown between the size check and the read.
-        if (bytes.Length > MaxFileBytes) throw new InvalidDataException($"{bytes.Length} bytes, far more than the game writes");
         // Editors on some systems start a UTF-8 file with a byte order mark; the JSON reader doesn't take one.
         var json = new ReadOnlyMemory<byte>(bytes);
         if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
@@ -149,7 +152,7 @@ public sealed partial class PreferenceStore
     /// file that can't be renamed is copied; one that can't be copied either stays where it is and
     /// the store doesn't save at all this run.
     /// </summary>
-    private void SetAside(string file, string reason, string why)
+    private void SetAside(string file, string reason, string why, bool copyIfStuck = true)
     {
         values.Clear();
         string stamp = file + "." + reason + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
@@ -165,6 +168,12 @@ public sealed partial class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             moveFailure = e;
+        }
+        if (!copyIfStuck)
+        {
+            Status = PreferenceStatus.NotSaving;
+            Write(LogLevel.Error, $"Preferences file {file} {why} and couldn't be moved ({moveFailure.Message}); started from defaults and nothing will be saved, so it stays as it is.");
+            return;
         }
         try
         {

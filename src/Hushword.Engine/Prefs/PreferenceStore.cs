@@ -33,6 +33,9 @@ public sealed partial class PreferenceStore
     public const double MaxRetrySeconds = 60.0;
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    // Changes and saves are made on the game thread, but a quit signal the loop doesn't answer saves from another.
+    private readonly Lock gate = new();
     private readonly string? path;
     private readonly ILog log;
     private readonly IPreferenceFiles files;
@@ -88,22 +91,31 @@ public sealed partial class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) MarkDirty();
+        lock (gate)
+        {
+            if (values.Remove(key)) MarkDirty();
+        }
     }
 
     public void DeleteAll()
     {
-        if (values.Count == 0) return;
-        values.Clear();
-        MarkDirty();
+        lock (gate)
+        {
+            if (values.Count == 0) return;
+            values.Clear();
+            MarkDirty();
+        }
     }
 
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
-        values[key] = value;
-        MarkDirty();
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            values[key] = value;
+            MarkDirty();
+        }
     }
 
     private void MarkDirty() => dirtySince ??= lastTick;
@@ -122,6 +134,11 @@ public sealed partial class PreferenceStore
     /// and retried later with a growing delay.
     /// </summary>
     public void Save()
+    {
+        lock (gate) SaveNow();
+    }
+
+    private void SaveNow()
     {
         if (dirtySince == null || Status == PreferenceStatus.NotSaving) return;
         if (path == null)

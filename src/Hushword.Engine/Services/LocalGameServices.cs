@@ -158,13 +158,10 @@ public sealed class LocalGameServices : IGameServicesPlatform
     {
         loaded = null;
         files.RemoveStaleTemps(path);
-        byte[] bytes;
+        FileRead read;
         try
         {
-            long? length = files.Length(path);
-            if (length == null) return LoadResult.Missing;
-            if (length > MaxFileBytes) return SetAside("too-large", $"is {length} bytes, far more than a profile holds");
-            bytes = files.ReadAll(path);
+            read = files.Read(path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -176,9 +173,15 @@ public sealed class LocalGameServices : IGameServicesPlatform
             log.Write(LogLevel.Warning, $"Profile {path} couldn't be read ({e.Message}); not signed in.");
             return LoadResult.Failed;
         }
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing: return LoadResult.Missing;
+            case FileReadStatus.NotAFile: return SetAside("not-a-file", read.Why(MaxFileBytes));
+            case FileReadStatus.TooLarge: return SetAside("too-large", read.Why(MaxFileBytes));
+        }
         try
         {
-            loaded = Parse(bytes);
+            loaded = Parse(read.Bytes);
             return LoadResult.Loaded;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException or KeyNotFoundException)
@@ -207,7 +210,6 @@ public sealed class LocalGameServices : IGameServicesPlatform
 
     private static Profile Parse(byte[] bytes)
     {
-        if (bytes.Length > MaxFileBytes) throw new InvalidDataException("far larger than a profile");
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out var format) || !format.ValueEquals(Format))

@@ -80,6 +80,9 @@ public static class Keys
     // The unfinished game, kept so the next start can offer it back
     public const string SavedGame = "saved_game";
 
+    /// <summary>The last kept game that could not be read at all, kept for whoever looks into it.</summary>
+    public const string SavedGameUnreadable = "saved_game_unreadable";
+
     // Adverts
     public const string NumInterticial = "NumInterticial";
     public const string IsShowVideo = "IsShowVideo";

@@ -48,15 +48,14 @@ public sealed class CustomDeck
         ArgumentNullException.ThrowIfNull(path);
         try
         {
-            // The size first, without opening: a pipe or a device has none, and opening one could wait forever.
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new FileNotFoundException("no such file", path);
-            if (info.Length > MaxBytes) return Refused(name, TooBig());
-            if (info.Length == 0) return Read(name, [], code);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var bytes = new byte[info.Length];
-            int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-            return Read(name, bytes[..read], code);
+            var read = BoundedFile.Read(path, MaxBytes);
+            return read.Status switch
+            {
+                FileReadStatus.Read => Read(name, read.Bytes, code),
+                FileReadStatus.TooLarge => Refused(name, TooBig()),
+                FileReadStatus.Missing => throw new FileNotFoundException("no such file", path),
+                _ => NotAFile(name, read.Why(MaxBytes)),
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
         {
@@ -146,6 +145,13 @@ public sealed class CustomDeck
     private static DeckProblem TooBig() => new(0, "deck_too_big", [Decimal(MaxBytes / 1024)], $"the file is larger than {MaxBytes / 1024} KB");
 
     private static CustomDeck Refused(string name, DeckProblem fault) => new(name, [], [], fault);
+
+    // Someone else's pipe or folder: passed over, never moved.
+    private static CustomDeck NotAFile(string name, string why)
+    {
+        Logs.warn("The deck " + LogText.Escape(name) + " " + why + "; not read.");
+        return Refused(name, new DeckProblem(0, "deck_unreadable", [], "the file can't be read"));
+    }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,7 +10,7 @@ namespace Hushword;
 /// was played with, the game's records, both teams' counters, the team on turn, the card in play
 /// and the time left on the clock (as of the last time it was kept).
 /// </summary>
-public sealed record SavedGame
+public sealed partial record SavedGame
 {
     public const int CurrentVersion = 1;
 
@@ -103,11 +103,26 @@ public sealed record SavedGame
         GameContext.Current.Prefs.Save();
     }
 
-    /// <summary>The kept game, or null when there is none; one that can't be played on is dropped and logged.</summary>
+    /// <summary>
+    /// The kept game, or null when there is none. One with a field of the wrong kind, out of its
+    /// range or too long is dropped with a warning; one that is no JSON object at all is kept aside
+    /// (<see cref="Keys.SavedGameUnreadable"/>) with a warning, not deleted.
+    /// </summary>
     public static SavedGame? Stored()
     {
         string json = Shared.get(Keys.SavedGame);
         if (json.Length == 0) return null;
+        if (json.Length > MaxJsonChars)
+        {
+            Warn($"is {json.Length} characters long, far more than a game keeps");
+            Drop();
+            return null;
+        }
+        if (NotAnObject(json) is { } unreadable)
+        {
+            KeepAside(json, unreadable);
+            return null;
+        }
         SavedGame? game;
         try
         {
@@ -115,7 +130,7 @@ public sealed record SavedGame
         }
         catch (JsonException e)
         {
-            Warn("can't be read (" + e.Message + ")");
+            Warn("holds a field of the wrong kind (" + e.Message + ")");
             Drop();
             return null;
         }
@@ -126,25 +141,31 @@ public sealed record SavedGame
         return null;
     }
 
+    /// <summary>Why the text is no JSON object, or null when it is one.</summary>
+    private static string? NotAnObject(string json)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            return doc.RootElement.ValueKind == JsonValueKind.Object ? null : "it is " + doc.RootElement.ValueKind + ", not a game";
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private static void KeepAside(string json, string why)
+    {
+        GameContext.Current.Runtime.Log.Write(Engine.LogLevel.Warning, "The kept game can't be read (" + why + "); kept it aside as " + Keys.SavedGameUnreadable + " and started without it");
+        GameContext.Current.Prefs.SetString(Keys.SavedGameUnreadable, json);
+        Shared.delete(Keys.SavedGame);
+        GameContext.Current.Prefs.Save();
+    }
+
     // Said whatever the debug switch says: a game the players expected back is gone.
     private static void Warn(string why) =>
         GameContext.Current.Runtime.Log.Write(Engine.LogLevel.Warning, "The kept game " + why + "; dropping it");
-
-    /// <summary>What makes this game unplayable, or null when it is whole.</summary>
-    private string? Fault() =>
-        Version != CurrentVersion ? "version " + Version
-        : Mode is not (GamePref.MODE_HUSHWORD or GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE) ? "mode " + Mode
-        : Team is not (1 or 2) ? "team " + Team
-        : Phase is not (RoundState.BetweenTurns or RoundState.Playing or RoundState.Settling or RoundState.Reviewing) ? "phase " + Phase
-        : Phase is RoundState.BetweenTurns or RoundState.Reviewing && Mode != GamePref.MODE_HUSHWORD ? "no turns in mode " + Mode
-        : PointsToWin <= 0 || MaxSkips <= 0 || TimeStep <= 0 ? "settings"
-        // A turn ends on the points to win, so only Catchphrase goes past them; skips stop at the limit.
-        // Under review a flip may take a team past them.
-        : Mode != GamePref.MODE_CATCHPHRASE && Phase != RoundState.Reviewing && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
-        : Math.Min(Team1Skips, Team2Skips) < 0 || Math.Max(Team1Skips, Team2Skips) > MaxSkips ? "skips"
-        : !float.IsFinite(SecondsLeft) || SecondsLeft < 0 ? "time"
-        : Phase != RoundState.BetweenTurns && Card.Split(';').Length < 2 ? "no card"
-        : null;
 
     /// <summary>The scene the game is played in.</summary>
     public string Scene => Mode == GamePref.MODE_HUSHWORD ? SceneManagerNorvo.GameScene : SceneManagerNorvo.GameScenePic;

@@ -10,7 +10,10 @@ public class DataFolderTests
     [InlineData(null, "relative/xdg", "/home/ann", "/home/ann/.local/share/hushword")]
     [InlineData(null, "", "/home/ann", "/home/ann/.local/share/hushword")]
     [InlineData(null, null, "/home/ann", "/home/ann/.local/share/hushword")]
-    public void The_flag_wins_then_an_absolute_xdg_data_home_then_the_home_folder(string? flag, string? xdg, string home, string expected)
+    [InlineData(null, null, "ann", null)] // never under the folder the game was started from
+    [InlineData(null, "relative/xdg", "./ann", null)]
+    [InlineData(null, "/xdg", "ann", "/xdg/hushword")]
+    public void The_flag_wins_then_an_absolute_xdg_data_home_then_an_absolute_home_folder(string? flag, string? xdg, string home, string? expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, DataFolder.Resolve(flag, name => env.GetValueOrDefault(name)));
@@ -19,7 +22,7 @@ public class DataFolderTests
     [Fact]
     public void A_relative_flag_is_made_absolute()
     {
-        string resolved = DataFolder.Resolve("some/dir", _ => null);
+        string resolved = DataFolder.Resolve("some/dir", _ => null)!;
         Assert.True(Path.IsPathRooted(resolved));
         Assert.EndsWith(Path.Combine("some", "dir"), resolved, StringComparison.Ordinal);
     }

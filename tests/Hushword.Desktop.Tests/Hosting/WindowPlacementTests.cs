@@ -35,6 +35,33 @@ public class WindowPlacementTests
         Assert.Equal(WindowPlacement.Default, WindowPlacement.Parse(text));
 
     [Theory]
+    [InlineData("x=0\ny=0\nwidth=99999\nheight=600\n", "damaged")]
+    [InlineData("garbage", "damaged")]
+    [InlineData(null, "too-large")]
+    public void A_file_it_cannot_use_is_kept_aside_with_a_warning_before_the_next_save_replaces_it(string? text, string reason)
+    {
+        var dir = Directory.CreateTempSubdirectory("hushword-placement-");
+        try
+        {
+            string path = Path.Combine(dir.FullName, WindowPlacement.FileName);
+            File.WriteAllText(path, text ?? new string('x', WindowPlacement.MaxFileBytes + 1));
+            var log = new Engine.MemoryLog();
+            Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(path, log));
+            string aside = Assert.Single(Directory.GetFiles(dir.FullName));
+            Assert.StartsWith(path + "." + reason + "-", aside, StringComparison.Ordinal);
+            Assert.Equal(text ?? new string('x', WindowPlacement.MaxFileBytes + 1), File.ReadAllText(aside));
+            Assert.Contains(aside, Assert.Single(log.Lines).Message, StringComparison.Ordinal);
+            WindowPlacement.Default.Save(path);
+            Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(path, log));
+            Assert.Single(log.Lines);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Theory]
     [InlineData("width=800\nheight=600\n")]
     [InlineData("x=-2147483648\ny=5\nwidth=800\nheight=600\n")]
     [InlineData("x=10\ny=999999999\nwidth=800\nheight=600\n")]

@@ -1,4 +1,6 @@
 using Hushword.Desktop.Services;
+using Hushword.Engine;
+using Hushword.Engine.Testing;
 
 namespace Hushword.Desktop.Tests.Services;
 
@@ -34,8 +36,45 @@ public sealed class PictureFolderTests : IDisposable
     public void The_pictures_folder_is_the_environments_then_user_dirs_then_home_pictures(string? variable, string? line, string expected)
     {
         if (line != null) UserDirs(line);
-        string folder = DesktopPictureFolder.Resolve(Environment(variable));
+        string? folder = DesktopPictureFolder.Resolve(Environment(variable));
         Assert.Equal(Path.IsPathRooted(expected) ? expected : Path.Combine(home, expected), folder);
+    }
+
+    [Theory]
+    [InlineData(OddKind.Fifo)]
+    [InlineData(OddKind.DeviceLink)]
+    [InlineData(OddKind.Directory)]
+    [InlineData(OddKind.OverCap)]
+    public async Task A_user_dirs_file_that_is_not_a_plain_one_within_its_cap_is_passed_over_with_one_line(OddKind kind)
+    {
+        string file = Path.Combine(home, ".config", "user-dirs.dirs");
+        OddFile.Make(file, kind, DesktopPictureFolder.MaxUserDirsBytes);
+        var log = new MemoryLog();
+        // A read held by a pipe fails here instead of holding the run.
+        string? folder = await Task.Run(() => DesktopPictureFolder.Resolve(Environment(), log)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Path.Combine(home, "Pictures"), folder);
+        Assert.Contains(file, Assert.Single(log.Lines).Message, StringComparison.Ordinal);
+        // The desktop's own file: left as it is.
+        Assert.True(OddFile.IsStill(file, kind));
+    }
+
+    [Theory]
+    [InlineData("relative/home", null, null)]
+    [InlineData("relative/home", "/srv/photos", "/srv/photos")]
+    [InlineData("", null, null)]
+    public void A_relative_home_gives_no_pictures_folder_but_an_absolute_variable_still_counts(string relativeHome, string? pictures, string? expected)
+    {
+        var folder = DesktopPictureFolder.Resolve(name => name switch
+        {
+            "HOME" => relativeHome,
+            "XDG_PICTURES_DIR" => pictures,
+            "XDG_CONFIG_HOME" => "relative/config",
+            _ => null,
+        });
+        // An empty HOME falls back to the account's own home, which is absolute.
+        if (relativeHome.Length == 0) Assert.True(Path.IsPathRooted(folder));
+        else Assert.Equal(expected, folder);
+        if (expected == null && relativeHome.Length > 0) Assert.False(new DesktopPictureFolder(_ => relativeHome).Save(Png, "Hushword").Saved);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Hushword.Engine.Testing;
+
 namespace Hushword.Desktop.Tests.Window;
 
 /// <summary>Launches that can't work say why in one line and exit non-zero, before any window or run.</summary>
@@ -19,9 +21,11 @@ public sealed class LaunchRefusalTests : IDisposable
     [InlineData("folder", "it is a folder")]
     [InlineData("missing/shot.png", "does not exist")]
     [InlineData("/proc/shot.png", "Can't write the screenshot")]
+    [InlineData("pipe", "it is not a plain file")]
     public void A_screenshot_that_cannot_be_written_is_refused_before_the_run(string target, string expected)
     {
         Directory.CreateDirectory(Path.Combine(dir.FullName, "folder"));
+        OddFile.Make(Path.Combine(dir.FullName, "pipe"), OddKind.Fifo);
         string path = Path.IsPathRooted(target) ? target : Path.Combine(dir.FullName, target);
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--data-dir", Path.Combine(dir.FullName, "data"), "--screenshot", path);
         AssertOneClearLine(game, expected);
@@ -31,12 +35,24 @@ public sealed class LaunchRefusalTests : IDisposable
     [Theory]
     [InlineData("folder", "it is a folder")]
     [InlineData("no-such-deck.txt", "there is no such file")]
+    [InlineData("pipe", "it is not a plain file")]
+    [InlineData("device", "it is not a plain file")]
     public void A_deck_that_is_not_a_file_is_refused_before_the_run(string deck, string expected)
     {
         Directory.CreateDirectory(Path.Combine(dir.FullName, "folder"));
+        OddFile.Make(Path.Combine(dir.FullName, "pipe"), OddKind.Fifo);
+        OddFile.Make(Path.Combine(dir.FullName, "device"), OddKind.DeviceLink);
         using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--data-dir", Path.Combine(dir.FullName, "data"), "--deck", Path.Combine(dir.FullName, deck));
         AssertOneClearLine(game, expected);
         Assert.False(Directory.Exists(Path.Combine(dir.FullName, "data")), "the run went ahead");
+    }
+
+    [Fact]
+    public void A_relative_home_gives_no_data_folder_under_the_current_one()
+    {
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = ":0", ["HOME"] = "relative-home", ["XDG_DATA_HOME"] = "" }, "--scene", "DesktopCheck");
+        AssertOneClearLine(game, "HOME is not an absolute path");
+        Assert.False(Directory.Exists("relative-home"), "the data folder went under the current folder");
     }
 
     [Theory]

@@ -58,6 +58,28 @@ public sealed class SignalAndLockTests : WindowTest
     }
 
     [SkippableFact]
+    public void A_signal_the_stalled_loop_cannot_answer_is_saved_from_another_thread_within_the_grace()
+    {
+        xvfb.SkipIfUnavailable();
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        using var game = GameProcess.Start(Env, "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "700x500");
+        game.WaitForLine("DesktopCheck: started");
+        var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
+        XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
+        XDoTool.Run(xvfb.Display!, "keydown", "b");
+        Thread.Sleep(100);
+        XDoTool.Run(xvfb.Display!, "keyup", "b");
+        // The key is in the store, unsaved, and the game thread is held for far longer than the grace.
+        game.WaitForLine("DesktopCheck: stalling the game thread.");
+        Signal(game.Id, "TERM");
+
+        Assert.Equal(0, game.WaitForExit(seconds: (int)DesktopCheck.Stall.TotalSeconds / 3));
+        Assert.Equal(1, game.Count("didn't answer within"));
+        var prefs = new PreferenceStore(Path.Combine(DataDir, GameWorld.PreferencesFile), new MemoryLog());
+        Assert.Equal("B", prefs.GetString(DesktopCheck.LastKeyPref));
+    }
+
+    [SkippableFact]
     public void A_second_copy_on_the_same_data_folder_says_so_and_leaves_and_a_killed_copy_blocks_nobody()
     {
         xvfb.SkipIfUnavailable();
