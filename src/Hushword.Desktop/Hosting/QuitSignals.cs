@@ -13,7 +13,10 @@ internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> registrations = [];
     private readonly QuitGrace grace;
-    private int received;
+
+    // The first signal's number, 0 until one comes: set in one step, so the loop that sees a request
+    // always sees which signal made it (a request read before its name was written logged no name).
+    private int first;
 
     public QuitSignals()
     {
@@ -32,10 +35,10 @@ internal sealed class QuitSignals : IDisposable
     }
 
     /// <summary>Set by the first signal; read by the game loop.</summary>
-    public bool Requested => Volatile.Read(ref received) > 0;
+    public bool Requested => Volatile.Read(ref first) != 0;
 
     /// <summary>The signal that asked, for the log.</summary>
-    public PosixSignal? Signal { get; private set; }
+    public PosixSignal? Signal => Volatile.Read(ref first) is int number and not 0 ? (PosixSignal)number : null;
 
     /// <summary>What to do when the loop doesn't answer in time: save what is in memory and leave.</summary>
     public Action? Unanswered { get; set; }
@@ -45,8 +48,8 @@ internal sealed class QuitSignals : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        if (Interlocked.Increment(ref received) > 1) return;
-        Signal = context.Signal;
+        // No PosixSignal is 0, so 0 stands for none yet.
+        if (Interlocked.CompareExchange(ref first, (int)context.Signal, 0) != 0) return;
         context.Cancel = true;
         grace.Start();
     }
