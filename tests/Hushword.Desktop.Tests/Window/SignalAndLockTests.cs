@@ -30,23 +30,38 @@ public sealed class SignalAndLockTests : WindowTest
         Assert.Equal(0, kill.ExitCode);
     }
 
+    /// <summary>The diagnostic screen in a small window, a key held on it, and the line the key leads to waited for.</summary>
+    private GameProcess PressOnTheDiagnosticScreen(string key, string line)
+    {
+        xvfb.SkipIfUnavailable();
+        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        var game = GameProcess.Start(Env, "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "700x500");
+        try
+        {
+            game.WaitForLine("DesktopCheck: started");
+            var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
+            XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
+            XDoTool.Run(xvfb.Display!, "keydown", key);
+            Thread.Sleep(100);
+            XDoTool.Run(xvfb.Display!, "keyup", key);
+            game.WaitForLine(line);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
     public void A_signal_saves_the_change_made_just_before_it_and_the_window_placement_and_exits_cleanly(string signal)
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        using var game = GameProcess.Start(Env, "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "700x500");
-        game.WaitForLine("DesktopCheck: started");
-        var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
-        XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
-        XDoTool.Run(xvfb.Display!, "keydown", "q");
-        Thread.Sleep(100);
-        XDoTool.Run(xvfb.Display!, "keyup", "q");
         // The key is in the store, and the store's own save is still seconds away.
-        game.WaitForLine("DesktopCheck: key Q.");
+        using var game = PressOnTheDiagnosticScreen("q", "DesktopCheck: key Q.");
         Signal(game.Id, signal);
 
         Assert.Equal(0, game.WaitForExit());
@@ -60,17 +75,8 @@ public sealed class SignalAndLockTests : WindowTest
     [SkippableFact]
     public void A_signal_the_stalled_loop_cannot_answer_is_saved_from_another_thread_within_the_grace()
     {
-        xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        using var game = GameProcess.Start(Env, "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "700x500");
-        game.WaitForLine("DesktopCheck: started");
-        var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");
-        XDoTool.Run(xvfb.Display!, "windowfocus", "--sync", window);
-        XDoTool.Run(xvfb.Display!, "keydown", "b");
-        Thread.Sleep(100);
-        XDoTool.Run(xvfb.Display!, "keyup", "b");
         // The key is in the store, unsaved, and the game thread is held for far longer than the grace.
-        game.WaitForLine("DesktopCheck: stalling the game thread.");
+        using var game = PressOnTheDiagnosticScreen("b", "DesktopCheck: stalling the game thread.");
         Signal(game.Id, "TERM");
 
         Assert.Equal(0, game.WaitForExit(seconds: (int)DesktopCheck.Stall.TotalSeconds / 3));
