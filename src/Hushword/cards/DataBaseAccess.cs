@@ -54,8 +54,7 @@ public static class DataBaseAccess
             Logs.warn("The deck " + LogText.Escape(deck.Name) + " has no card to play; using the built-in cards");
             return null;
         }
-        int mode = GamePref.getGameMode();
-        int shown = mode is GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE ? 0 : CanvasGame.ForbiddenShown(Shared.get(Keys.Dificultat, 3));
+        int shown = GameModes.Current.ForbiddenShown(Shared.get(Keys.Dificultat, 3));
         int Forbidden(int at) => deck.Cards[at - 1].Skip(1).Count(f => f.Length > 0);
         int need = Enumerable.Range(1, deck.Cards.Count).Any(i => Forbidden(i) >= shown) ? shown : Math.Min(shown, 1);
         if (need < shown) Logs.info("The deck " + LogText.Escape(deck.Name) + " has no card with " + shown + " forbidden words; cards with fewer are shown");
@@ -102,7 +101,7 @@ public static class DataBaseAccess
     /// </summary>
     private static Func<int, bool>? Playable(int count, string name)
     {
-        if (GamePref.getGameMode() != GamePref.MODE_PICTONARY || !ReadFromResources.HasKinds) return null;
+        if (!GameModes.Current.DrawableCardsOnly || !ReadFromResources.HasKinds) return null;
         static bool Drawable(int i) => CardKinds.IsDrawable(ReadFromResources.kindOf(i));
         if (Enumerable.Range(1, count - 1).Any(Drawable)) return Drawable;
         Logs.warn("Card list " + name + " has no card that can be drawn; Pictionary plays all its cards");

@@ -51,9 +51,9 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
         if (imageTema != null && mode >= 1 && mode <= images.Count) imageTema.Sprite = images[mode - 1];
         // A mode without a picture shows none, rather than an empty box.
         imageTema?.GameObject.SetActive(imageTema.Sprite != null);
-        timeCaption?.setTagName(mode == GamePref.MODE_PICTONARY ? "game_time" : "round_time");
+        timeCaption?.setTagName(GameModes.Of(mode).TimeCaptionTag);
         setInfoToText();
-        if (mode != GamePref.MODE_HUSHWORD)
+        if (!GameModes.Of(mode).HasSkipsAndDifficulty)
         {
             canvasMaxOmisions?.SetActive(false);
             canvasNivellDificultat?.SetActive(false);
@@ -108,13 +108,11 @@ public sealed class CanvasConfigGame : Component, ILanguageTexts
 
     public void buttonClickGoToGame()
     {
-        int mode = GamePref.getGameMode();
-        bool hushword = mode != GamePref.MODE_PICTONARY && mode != GamePref.MODE_CATCHPHRASE;
-        string scene = hushword ? SceneManagerNorvo.GameSceneHushword : SceneManagerNorvo.GameScenePic;
-        if (!SceneManagerNorvo.hasScene(scene)) return;
+        var mode = GameModes.Current;
+        if (!SceneManagerNorvo.hasScene(mode.RoundScene)) return;
         // Every game from here starts clean, also one started after leaving a game half-way.
-        GamePref.resetGameRecords(hushword);
-        SceneManagerNorvo.openSceneStatic(scene);
+        GamePref.resetGameRecords(hushword: mode.Turns);
+        SceneManagerNorvo.openSceneStatic(mode.RoundScene);
     }
 
     public void buttonClickGoToHelp() => SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.HowToPlay);

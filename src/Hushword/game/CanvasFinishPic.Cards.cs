@@ -23,7 +23,7 @@ public sealed partial class CanvasFinishPic
     {
         ResultCards.Show(textTeam1Cards, null, 1);
         ResultCards.Show(textTeam2Cards, null, 2);
-        bool catchphrase = mode == GamePref.MODE_CATCHPHRASE;
+        bool catchphrase = GameModes.Of(mode).ResultNamesHolder;
         passedCards?.SetActive(catchphrase);
         if (catchphrase && textPassed != null) textPassed.Content = ResultCards.Line(GameContext.Current.Played.Unclaimed) is { Length: > 0 } line ? line : "— " + Idioma.getText("result_no_cards");
         // In Catchphrase the team that was not caught with the word cheers; the draw badge is for a Pictionary draw.

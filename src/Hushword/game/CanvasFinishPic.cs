@@ -56,7 +56,7 @@ public sealed partial class CanvasFinishPic : Component
         if (!int.TryParse(textScoreActual?.Content, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int score)) return;
         GamePref.saveBestScore(score);
 
-        bool catchphrase = mode == GamePref.MODE_CATCHPHRASE;
+        bool catchphrase = GameModes.Of(mode).ResultNamesHolder;
         // Catchphrase names the team caught holding the word; the others the winner, or both teams on a draw.
         int named = catchphrase ? game.holder : game.equipWin;
         if (named is 1 or 2)

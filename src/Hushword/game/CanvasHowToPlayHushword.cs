@@ -12,19 +12,13 @@ public sealed partial class CanvasHowToPlayHushword : Component
 
     protected override void Start()
     {
-        int mode = GamePref.getGameMode();
-        // Catchphrase has no settings screen, so its rules lead back to its round.
-        if (mode == GamePref.MODE_CATCHPHRASE && backButton != null && SceneManagerNorvo.hasScene(SceneManagerNorvo.GameScenePic))
+        var mode = GameModes.Current;
+        // A mode without a settings screen has its rules lead back to its round.
+        if (mode.SettingsScene == null && backButton != null && SceneManagerNorvo.hasScene(mode.RoundScene))
         {
-            backButton.scene = SceneManagerNorvo.GameScenePic;
+            backButton.scene = mode.RoundScene;
         }
-        var (hushword, pictionary, catchphrase) = TextsFor(Idioma.getIdioma());
-        if (t != null) t.Content = WithCaptions(mode switch
-        {
-            GamePref.MODE_PICTONARY => pictionary,
-            GamePref.MODE_CATCHPHRASE => catchphrase,
-            _ => hushword,
-        });
+        if (t != null) t.Content = WithCaptions(mode.Rules(TextsFor(Idioma.getIdioma())));
     }
 
     /// <summary>A rule text with each {tag} replaced by that tag's text in the interface language.</summary>

@@ -32,12 +32,7 @@ public sealed class ResumeOffer : Engine.Component
     public static string Summary(SavedGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        string mode = Idioma.getText(game.Mode switch
-        {
-            GamePref.MODE_PICTONARY => "mode_pictionary",
-            GamePref.MODE_CATCHPHRASE => "mode_catchphrase",
-            _ => "mode_hushword",
-        });
+        string mode = Idioma.getText(GameModes.Of(game.Mode).NameTag);
         string score = string.Format(CultureInfo.InvariantCulture, "{0} {1} – {2} {3}", Teams.Name(1), game.Team1Points, game.Team2Points, Teams.Name(2));
         return mode + "  ·  " + score;
     }

@@ -18,14 +18,14 @@ public sealed partial record SavedGame
     /// <summary>What makes this game unplayable, or null when it is whole.</summary>
     private string? Fault() =>
         Version != CurrentVersion ? "version " + Version
-        : Mode is not (GamePref.MODE_HUSHWORD or GamePref.MODE_PICTONARY or GamePref.MODE_CATCHPHRASE) ? "mode " + Mode
+        : GameModes.Find(Mode) is not { } mode ? "mode " + Mode
         : Team is not (1 or 2) ? "team " + Team
         : Phase is not (RoundState.BetweenTurns or RoundState.Playing or RoundState.Settling or RoundState.Reviewing) ? "phase " + Phase
-        : Phase is RoundState.BetweenTurns or RoundState.Reviewing && Mode != GamePref.MODE_HUSHWORD ? "no turns in mode " + Mode
+        : !mode.KeptPhases.Contains(Phase) ? "no turns in mode " + Mode
         : SettingsFault() ?? CountersFault()
         // A turn ends on the points to win, so only Catchphrase goes past them; skips stop at the limit.
         // Under review a flip may take a team past them.
-        ?? (Mode != GamePref.MODE_CATCHPHRASE && Phase != RoundState.Reviewing && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
+        ?? (!mode.KeptPointsUncapped && Phase != RoundState.Reviewing && Math.Max(Team1Points, Team2Points) > PointsToWin ? "points"
         : Math.Min(Team1Skips, Team2Skips) < 0 || Math.Max(Team1Skips, Team2Skips) > MaxSkips ? "skips"
         : !float.IsFinite(SecondsLeft) || SecondsLeft is < 0 or > MaxSecondsLeft ? "time"
         : Card is null ? "no card"

@@ -168,7 +168,7 @@ public sealed partial record SavedGame
         GameContext.Current.Runtime.Log.Write(Engine.LogLevel.Warning, "The kept game " + why + "; dropping it");
 
     /// <summary>The scene the game is played in.</summary>
-    public string Scene => Mode == GamePref.MODE_HUSHWORD ? SceneManagerNorvo.GameScene : SceneManagerNorvo.GameScenePic;
+    public string Scene => GameModes.Of(Mode).RoundScene;
 
     /// <summary>
     /// Puts the game's settings, records and card back into the store and hands it to the round about

@@ -97,7 +97,7 @@ public static class GameScenePicBuilder
         var (team1L, cardL, team2L) = Box.All.Inset(24, 0, 24, 24).Row(24, 0.26f, 0.48f, 0.26f);
         var (cardP, buttonsP) = Box.All.Inset(40, 0, 40, 40).Column(40, 0.6f, 0.4f);
         var (team1P, team2P) = buttonsP.Row(2, 40);
-        if (GamePref.getGameMode() == GamePref.MODE_CATCHPHRASE)
+        if (GameModes.Current.HasHolder)
         {
             // Over the word, the team holding it, in words on its colour (sized for the portrait strip).
             Box turnL, turnP;

@@ -156,12 +156,8 @@ public sealed class GameServices : Component
     /// <summary>The board of the mode being played: Pictionary's or Hushword's; Catchphrase has none.</summary>
     public static void showLeaderBoardGameMode()
     {
-        var boards = GameContext.Current.Settings.Leaderboards;
-        switch (GamePref.getGameMode())
-        {
-            case GamePref.MODE_PICTONARY: showLeaderBoard(boards.Pictionary); break;
-            case GamePref.MODE_HUSHWORD: showLeaderBoard(boards.Hushword); break;
-        }
+        string board = boardOf(GamePref.getGameMode());
+        if (board.Length > 0) showLeaderBoard(board);
     }
 
     public static void showArchivementsStatic()
@@ -172,16 +168,7 @@ public sealed class GameServices : Component
     }
 
     /// <summary>The board of a mode; empty for a mode without one.</summary>
-    public static string boardOf(int mode)
-    {
-        var boards = GameContext.Current.Settings.Leaderboards;
-        return mode switch
-        {
-            GamePref.MODE_HUSHWORD => boards.Hushword,
-            GamePref.MODE_PICTONARY => boards.Pictionary,
-            _ => "",
-        };
-    }
+    public static string boardOf(int mode) => GameModes.Find(mode)?.Board(GameContext.Current.Settings.Leaderboards) ?? "";
 
     private static void LogSignedIn() =>
         GameContext.Current.Runtime.Log.Write(LogLevel.Info, "GameServices signed in: " + (isSignedIn ? "True" : "False"));

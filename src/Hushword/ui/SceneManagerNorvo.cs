@@ -42,10 +42,12 @@ public sealed class SceneManagerNorvo : Component
     /// <summary>Resets the records of a new game of the mode, then opens its settings (or its round, for Catchphrase).</summary>
     public static void goToScene(int game)
     {
+        var mode = GameModes.Of(game);
+        string first = mode.SettingsScene ?? mode.RoundScene;
         // A mode whose scene this build lacks starts nothing, so the last game's records stay.
-        if (game == GamePref.MODE_CATCHPHRASE && !hasScene(GameScenePic)) return;
+        if (mode.SettingsScene == null && !hasScene(first)) return;
         GamePref.saveGameMode(game);
-        GamePref.resetGameRecords(hushword: game != GamePref.MODE_CATCHPHRASE);
-        openSceneStatic(game == GamePref.MODE_CATCHPHRASE ? GameScenePic : GameConfig);
+        GamePref.resetGameRecords(hushword: mode.ClearsHushwordCounters);
+        openSceneStatic(first);
     }
 }
