@@ -58,6 +58,9 @@ public sealed class GameContext
     /// <summary>The team counters of the running picture or phrase game.</summary>
     internal PicCounters PicRound { get; } = new();
 
+    /// <summary>The round being played, its public and private parts, for the screens that draw it.</summary>
+    public RoundModel RoundModel { get; } = new();
+
     /// <summary>Every card of the game being played, turn by turn, with what happened to it.</summary>
     public PlayedCards Played { get; set; } = new();
 

@@ -1,15 +1,9 @@
-using Hushword.Engine;
-
 namespace Hushword;
 
 // The round's memory of its cards: every press goes into the game's list of played cards, the last
 // press can be taken back for a few seconds, and at the end of a turn the players may correct the list.
 public sealed partial class CanvasGame
 {
-    private static PlayedCards Played => GameContext.Current.Played;
-
-    private readonly UndoSlot undo = new(GameContext.Current.Settings.UndoSeconds);
-
     /// <summary>Whether a turn ends with its cards listed for correction (the "turnReview" preference).</summary>
     private bool reviewTurns;
 
@@ -30,15 +24,6 @@ public sealed partial class CanvasGame
     /// <summary>The list of the turn's cards shown when a turn ends.</summary>
     public TurnReview? reviewPanel { get; set; }
 
-    /// <summary>The undo button; pressable only while the last press can be taken back.</summary>
-    public Button? buttonUndo { get; set; }
-
-    /// <summary>What the undo button would take back.</summary>
-    public Text? textUndo { get; set; }
-
-    /// <summary>The time left to take the last press back, as a shrinking bar.</summary>
-    public Image? imageUndoTime { get; set; }
-
     /// <summary>The cards of the turn being played or reviewed.</summary>
     public IReadOnlyList<PlayedCard> turnCards => Played.Current?.cards ?? [];
 
@@ -57,11 +42,6 @@ public sealed partial class CanvasGame
         return card;
     }
 
-    private static string WordOf(string card)
-    {
-        var parts = card.Split(';');
-        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), DataBaseAccess.CardLanguage());
-    }
 
     /// <summary>What a guessed card adds to the running score: less for each second of the turn it took.</summary>
     public static int CardScore(int seconds) => 1000 - 20 * seconds;
@@ -119,32 +99,6 @@ public sealed partial class CanvasGame
         });
     }
 
-    /// <summary>Whether the last press can be taken back now: within its seconds, in the turn it was made, and nothing holds the game.</summary>
-    public bool canUndo => undo.IsOpen && !flow.IsHeld && (flow.State == RoundState.Settling || (flow.State == RoundState.Playing && flow.Card.IsOpen));
-
-    /// <summary>The undo button and its keys: the last press of the turn is taken back, its card shown again.</summary>
-    public void buttonClickUndo()
-    {
-        if (!canUndo) return;
-        // Through the card's gate like any press: once per card, and only once the card has settled.
-        if (flow.State == RoundState.Playing && !flow.TryAnswer()) return;
-        undo.TryUndo();
-        ShowUndo();
-    }
-
-    private void TickUndo()
-    {
-        if (!flow.IsHeld) undo.Tick(Time.DeltaTime);
-        ShowUndo();
-    }
-
-    private void ShowUndo()
-    {
-        bool open = canUndo;
-        if (buttonUndo != null) buttonUndo.Interactable = open;
-        if (textUndo != null) textUndo.Content = open ? undo.What : "";
-        if (imageUndoTime != null) imageUndoTime.FillAmount = open ? undo.Left : 0f;
-    }
 
     public static string Mark(CardOutcome outcome) => outcome switch
     {

@@ -17,7 +17,7 @@ internal sealed class RoundCounters
 /// The Hushword round: two teams take turns describing cards against the clock; correct answers,
 /// skips (limited) and new cards (a point each) until a team has the points to win after team 2's turn.
 /// </summary>
-public sealed partial class CanvasGame : Component, ILanguageTexts
+public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
 {
     private static RoundCounters Counters => GameContext.Current.Round;
 
@@ -29,8 +29,6 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The answer guard: set while an answer is handled and once the turn is over; cleared by every new card.</summary>
     public bool isGameOver => flow.State != RoundState.Playing || flow.Card.IsTaken;
     public int puntuation { get; set; }
-    public Timer? timer { get; set; }
-    public GameObject? canvasFinish { get; set; }
     public GameObject? panelInfo { get; set; }
     public GameObject? panelGame { get; set; }
     public Text? textScore { get; set; }
@@ -62,23 +60,11 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The name of the team on turn, on the panel between turns.</summary>
     public Text? textTeamName { get; set; }
 
-    /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
-    public RoundPause? pausePanel { get; set; }
-
-    /// <summary>The window's flash at time up.</summary>
-    public TimeUpFlash? flash { get; set; }
-
-    /// <summary>The full-window "time's up" with the word the team was on, before the review or the result.</summary>
-    public TimeUpMoment? timeUp { get; set; }
-
     /// <summary>Over the card: the team on turn, named in words on its colour.</summary>
     public TeamBanner? turnBanner { get; set; }
 
     /// <summary>Both teams' blocks on the scoreboard; the one on turn is lit.</summary>
     public List<TeamPlate> teamPlates { get; } = [];
-
-    /// <summary>Where the round is; every press, the clock and the panels follow it.</summary>
-    public RoundFlow flow { get; private set; } = NewFlow();
 
     // The time bar's own colour and warning, restored for every turn (the warning fires once a run).
     private Color barColor;
@@ -95,14 +81,13 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
         maxOmisions = Shared.get(Keys.MaxOmisions, 5);
         dificulty = Shared.get(Keys.Dificultat, 3);
-        flow = NewFlow()
+        Follow(NewFlow()
             .OnEnter(RoundState.BetweenTurns, ShowBetweenTurns)
             .OnEnter(RoundState.Playing, BeginTurn)
             .OnEnter(RoundState.Settling, () => timer?.pause())
             .OnEnter(RoundState.Over, ShowResult)
-            .OnEnter(RoundState.Reviewing, ShowReview);
-        // Every turn, answer and end is kept at once, so a closed window loses nothing.
-        flow.Changed += (_, _) => keepGame();
+            .OnEnter(RoundState.Reviewing, ShowReview));
+        KeepEveryChange();
         Paint(BarColour(1), ImageTeam1Points, ImageTeam1Omisions);
         Paint(BarColour(2), ImageTeam2Points, ImageTeam2Omisions);
         if (txtTime != null) txtTime.Content = Decimal(CanvasConfigGame.getTempsSegons());
@@ -112,7 +97,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
             barColor = timer.timeBar?.Color ?? Color.White;
             warnNearEnd = timer.changecolor;
         }
-        var saved = SavedGame.TakeResuming(GamePref.MODE_HUSHWORD);
+        var saved = SavedGame.TakeResuming(Mode.Number);
         if (saved != null)
         {
             goOnWith(saved);
@@ -153,66 +138,13 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
     /// <summary>The kept game being put back, while its turn restarts.</summary>
     private SavedGame? resuming;
 
-    /// <summary>Keeps the game as it stands in the preferences; a finished game is forgotten.</summary>
-    private void keepGame()
+    protected override GameMode Mode => GameModes.Hushword;
+
+    protected override SavedGame Kept()
     {
-        if (flow.State == RoundState.Over)
-        {
-            SavedGame.Drop();
-            return;
-        }
         float left = flow.State == RoundState.BetweenTurns ? 0f : timer?.getTimeLeft() ?? 0f;
-        SavedGame.Keep(SavedGame.Of(flow.State, equip, team1Points, team2Points, team1Omisions, team2Omisions, left));
+        return SavedGame.Of(flow.State, equip, team1Points, team2Points, team1Omisions, team2Omisions, left);
     }
-
-    private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
-
-    private readonly ClockKeeper clockKeeper = new();
-
-    protected override void Update()
-    {
-        flow.Tick(Time.DeltaTime);
-        if (clockKeeper.Due(ClockKeeper.Running(flow, timer), Time.DeltaTime)) keepGame();
-        TickUndo();
-        // One key must not throw a game away: it pauses, and leaving is a choice on the panel.
-        if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
-    }
-
-    /// <summary>A turn stops when the window loses the focus: nobody is looking at it.</summary>
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (hasFocus) return;
-        if (RoundPause.OnFocusLoss && flow.State is RoundState.Playing or RoundState.Settling) pauseGame(PauseCause.Focus);
-        else keepGame();
-    }
-
-    protected override void OnApplicationQuit() => keepGame();
-
-    /// <summary>The pause button.</summary>
-    public void pauseGame() => pauseGame(PauseCause.Button);
-
-    /// <summary>Opens the pause panel and holds the round: the clock and the card's settle time stop, and the card is hidden.</summary>
-    public void pauseGame(PauseCause cause)
-    {
-        if (pausePanel?.Pause(flow, timer, cause) == true) keepGame();
-    }
-
-    /// <summary>Closes the pause panel and plays on; the clock gets its half-second lead-in again.</summary>
-    public void resumeGame() => pausePanel?.Resume(flow, timer);
-
-    public void showRules() => pausePanel?.ShowRules();
-
-    public void closeRules() => pausePanel?.CloseRules();
-
-    /// <summary>Leaves the game for the settings screen; the next game started there starts clean, and this one is not kept.</summary>
-    public void leaveGame()
-    {
-        Logs.info("Game left");
-        SavedGame.Drop();
-        SceneManagerNorvo.openSceneStatic(SceneManagerNorvo.GameConfig);
-    }
-
-    protected override void OnDisable() => Util.screenOff();
 
     public void ButtonStartGame() => StartGame();
 
@@ -271,8 +203,6 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         RememberUndo(card, press, raisedLevel: false);
     }
 
-    public void correctSound() => GameSounds.Play(GameSounds.Correct);
-
     public IEnumerator upPoints(bool isTrue)
     {
         if (!flow.TryAnswer()) yield break;
@@ -305,12 +235,6 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         yield return new WaitForSeconds(0.1f);
     }
 
-    /// <summary>The second after a winning answer: the turn closes a second of play after it (held time does not count), unless an undo reopened it.</summary>
-    private IEnumerator closeTurn()
-    {
-        yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
-        if (flow.State == RoundState.Settling) goFinish();
-    }
 
     public void getNewPregunta()
     {
@@ -326,13 +250,12 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         string card = DataBaseAccess.getPreguntaActual();
         var parts = card.Split(';');
         string language = DataBaseAccess.CardLanguage();
-        if (textQuestion != null) textQuestion.Content = WordOf(card);
-        int k = ForbiddenShown(dificulty);
-        if (textProhibides != null)
-        {
-            // A group's own card may have fewer forbidden words than the difficulty shows: it shows those it has.
-            textProhibides.Content = string.Join("\n", parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(k).Select(w => TextCase.Upper(w, language)));
-        }
+        string word = WordOf(card);
+        if (textQuestion != null) textQuestion.Content = word;
+        // A group's own card may have fewer forbidden words than the difficulty shows: it shows those it has.
+        string[] forbidden = [.. parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(ForbiddenShown(dificulty)).Select(w => TextCase.Upper(w, language))];
+        if (textProhibides != null) textProhibides.Content = string.Join("\n", forbidden);
+        Model.Publish(new RoundSecret(word, forbidden));
     }
 
     /// <summary>How many forbidden words a card shows at a difficulty: three when easy, four at medium, five when hard.</summary>
@@ -350,25 +273,15 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         undo.Forget();
         string word = WordOf(DataBaseAccess.getPreguntaActual());
         flow.GoTo(RoundState.Settling);
-        StartCoroutine(afterTimeUp(word));
+        StartCoroutine(afterTimeUp(word, 0));
     }
 
-    /// <summary>The room sees its time run out, and the word it was on, before the review or the next turn.</summary>
-    private IEnumerator afterTimeUp(string word)
-    {
-        if (timeUp != null)
-        {
-            timeUp.Show(word);
-            yield return timeUp.Hold(flow);
-        }
-        if (flow.State == RoundState.Settling) goFinish();
-    }
 
     /// <summary>
     /// The end of a turn. With the review on, the turn's cards are listed first and the turn passes
     /// (or the game is decided) once the players are done with them; otherwise at once.
     /// </summary>
-    public void goFinish()
+    public override void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
         undo.Forget();
@@ -406,12 +319,11 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         panelGame?.SetActive(false);
         panelInfo?.SetActive(true);
         timer?.pause();
+        // No card is in play between turns.
+        Model.Publish(RoundSecret.None);
         setColorTeam();
         Announce(Idioma.getText("next_team") + " " + Teams.Name(equip));
     }
-
-    /// <summary>Whether the turn that just ended ran out of time, to be said before what comes next.</summary>
-    private bool timeRanOut;
 
     /// <summary>Says what happened at the end of a turn, when the player has speech on.</summary>
     private void Announce(string next)
@@ -427,7 +339,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Teams.Name(equipWin));
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
-        GameAchievements.gameFinished(GamePref.MODE_HUSHWORD, puntuation, equipWin);
+        GameAchievements.gameFinished(Mode.Number, puntuation, equipWin);
         // The advert pacing adds its end-of-game call here once adverts exist.
     }
 
@@ -451,6 +363,7 @@ public sealed partial class CanvasGame : Component, ILanguageTexts
         SetText(textTeam1Omisions, SkipsLeft(team1Omisions));
         SetText(textTeam2Omisions, SkipsLeft(team2Omisions));
         if (buttonSkip != null) buttonSkip.Interactable = (equip == 1 ? team1Omisions : team2Omisions) < maxOmisions;
+        Model.Changed();
     }
 
     private int SkipsLeft(int skipped) => Math.Max(0, maxOmisions - skipped);

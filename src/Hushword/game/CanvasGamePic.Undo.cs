@@ -1,22 +1,9 @@
-using Hushword.Engine;
-
 namespace Hushword;
 
 // The words of a picture or phrase game go into the game's list of played cards, and the last
 // point or passed word can be taken back for a few seconds.
 public sealed partial class CanvasGamePic
 {
-    private static PlayedCards Played => GameContext.Current.Played;
-
-    private readonly UndoSlot undo = new(GameContext.Current.Settings.UndoSeconds);
-
-    /// <summary>The undo button; pressable only while the last press can be taken back.</summary>
-    public Button? buttonUndo { get; set; }
-
-    public Text? textUndo { get; set; }
-
-    public Image? imageUndoTime { get; set; }
-
     /// <summary>Writes the word on screen into the game's list: a point for <paramref name="team"/>, or passed on (team 0).</summary>
     private static PlayedCard Record(int team, CardOutcome outcome)
     {
@@ -52,30 +39,4 @@ public sealed partial class CanvasGamePic
         });
     }
 
-    /// <summary>Whether the last press can be taken back now: within its seconds, before the game closes, and nothing holds it.</summary>
-    public bool canUndo => undo.IsOpen && !flow.IsHeld && (flow.State == RoundState.Settling || (flow.State == RoundState.Playing && flow.Card.IsOpen));
-
-    /// <summary>The undo button and its keys (Z, Backspace).</summary>
-    public void buttonClickUndo()
-    {
-        if (!canUndo) return;
-        // Through the word's gate like any press: once, and only once the word has settled.
-        if (flow.State == RoundState.Playing && !flow.TryAnswer()) return;
-        undo.TryUndo();
-        ShowUndo();
-    }
-
-    private void TickUndo()
-    {
-        if (!flow.IsHeld) undo.Tick(Time.DeltaTime);
-        ShowUndo();
-    }
-
-    private void ShowUndo()
-    {
-        bool open = canUndo;
-        if (buttonUndo != null) buttonUndo.Interactable = open;
-        if (textUndo != null) textUndo.Content = open ? undo.What : "";
-        if (imageUndoTime != null) imageUndoTime.FillAmount = open ? undo.Left : 0f;
-    }
 }

@@ -16,7 +16,7 @@ internal sealed class PicCounters
 /// ends a second after a team reaches the points to win or when the round time runs out. Catchphrase:
 /// a word to describe, the device passes on, a hidden 57-second clock ticks out loud and ends the game.
 /// </summary>
-public sealed partial class CanvasGamePic : Component
+public sealed partial class CanvasGamePic : RoundScreen
 {
     /// <summary>Catchphrase's fixed game length.</summary>
     public const int CatchphraseSeconds = 57;
@@ -29,8 +29,6 @@ public sealed partial class CanvasGamePic : Component
     /// <summary>Whether a point may be counted now: a word is in play, settled and not yet scored, and nothing holds the round.</summary>
     public bool isGameOver => flow.State == RoundState.Playing && flow.Card.IsOpen && !flow.IsHeld;
 
-    public Timer? timer { get; set; }
-    public GameObject? canvasFinish { get; set; }
     public GameObject? canvasGame { get; set; }
     public GameObject? canvasTime { get; set; }
     public Text? textQuestion { get; set; }
@@ -50,17 +48,8 @@ public sealed partial class CanvasGamePic : Component
     /// <summary>The game's score, both teams' points together: the words guessed. The result screen reads it from here.</summary>
     public Text? textScore { get; set; }
 
-    /// <summary>The pause panel (P, Esc, the pause button, or the window losing the focus); while it is open the round is held.</summary>
-    public RoundPause? pausePanel { get; set; }
-
     /// <summary>The clock's last ten seconds (Pictionary; Catchphrase's clock is hidden, so its end is not marked).</summary>
     public CountdownCue? countdown { get; set; }
-
-    /// <summary>The window's flash at time up.</summary>
-    public TimeUpFlash? flash { get; set; }
-
-    /// <summary>The full-window "time's up" with the word on the table, before the result.</summary>
-    public TimeUpMoment? timeUp { get; set; }
 
     /// <summary>
     /// Catchphrase: the team holding the word, whose players describe it; a point passes it to the other
@@ -71,13 +60,6 @@ public sealed partial class CanvasGamePic : Component
     /// <summary>Over the card in Catchphrase: which team holds the word, in words and its colour.</summary>
     public TeamBanner? holderBanner { get; set; }
 
-    /// <summary>Where the game is; presses, the clock and the end follow it.</summary>
-    public RoundFlow flow { get; private set; } = NewFlow();
-
-    private static bool IsCatchphrase => GamePref.getGameMode() == GamePref.MODE_CATCHPHRASE;
-
-    private static RoundFlow NewFlow() => new(GameContext.Current.Settings.AnswerSettleSeconds);
-
     protected override void Start()
     {
         equipWin = 1;
@@ -85,15 +67,16 @@ public sealed partial class CanvasGamePic : Component
         Played.Clear();
         Played.BeginTurn(0);
         puntsVictoria = Shared.get(Keys.PuntsVictoria, 10);
-        bool catchphrase = IsCatchphrase;
-        var saved = SavedGame.TakeResuming(GamePref.getGameMode());
-        flow = NewFlow()
-            .OnEnter(RoundState.Settling, () => timer?.pause())
-            .OnEnter(RoundState.Over, ShowResult);
+        var mode = Mode;
+        bool hiddenClock = mode.Clock == ClockKind.Hidden;
+        var saved = SavedGame.TakeResuming(mode.Number);
         timer ??= GameObject.GetComponent<Timer>();
+        Follow(NewFlow()
+            .OnEnter(RoundState.Settling, () => timer?.pause())
+            .OnEnter(RoundState.Over, ShowResult));
         if (timer != null)
         {
-            timer.timeSeconds = catchphrase ? CatchphraseSeconds : CanvasConfigGame.getTempsSegons();
+            timer.timeSeconds = mode.FixedSeconds > 0 ? mode.FixedSeconds : CanvasConfigGame.getTempsSegons();
             timer.Enabled = true;
             timer.callback = finishTime;
             timer.startTime();
@@ -104,19 +87,19 @@ public sealed partial class CanvasGamePic : Component
                 timer.setTimeLeft(saved.SecondsLeft);
             }
         }
-        ImageCachtPhrase?.GameObject.SetActive(catchphrase);
-        holder = catchphrase && saved != null ? saved.Team : 1;
-        holderBanner?.GameObject.SetActive(catchphrase);
+        ImageCachtPhrase?.GameObject.SetActive(hiddenClock);
+        holder = mode.HasHolder && saved != null ? saved.Team : 1;
+        holderBanner?.GameObject.SetActive(mode.HasHolder);
         holderBanner?.Show(holder);
-        if (countdown != null) countdown.Enabled = !catchphrase;
-        if (catchphrase)
+        if (countdown != null) countdown.Enabled = !hiddenClock;
+        if (hiddenClock)
         {
             canvasTime?.SetActive(false);
             As?.Play();
-            // The first team describes first, as the turn between turns says in Hushword.
-            RoundSpeech.Say(RoundSpeech.NextUp(1));
         }
-        if (TextInfo != null) TextInfo.Content = Idioma.getText(catchphrase ? "info_catch" : "info_pictonary");
+        // The first team describes first, as the turn between turns says in Hushword.
+        if (mode.HasHolder) RoundSpeech.Say(RoundSpeech.NextUp(1));
+        if (TextInfo != null && mode.InfoTag != null) TextInfo.Content = Idioma.getText(mode.InfoTag);
         Util.screenOn();
         flow.GoTo(RoundState.Playing);
         if (saved == null)
@@ -136,8 +119,7 @@ public sealed partial class CanvasGamePic : Component
         Teams.PaintSurface(ImageB1, CanvasGame.BarColour(1));
         Teams.PaintSurface(ImageB2, CanvasGame.BarColour(2));
         updateBars();
-        // Every point, word and end is kept at once, so a closed window loses nothing.
-        flow.Changed += (_, _) => keepGame();
+        KeepEveryChange();
         if (saved == null)
         {
             keepGame();
@@ -146,67 +128,15 @@ public sealed partial class CanvasGamePic : Component
         if (saved.Phase == RoundState.Settling)
         {
             flow.GoTo(RoundState.Settling);
-            StartCoroutine(closeGame());
+            StartCoroutine(closeTurn());
         }
         pausePanel?.Pause(flow, timer, PauseCause.Resumed);
     }
 
-    private readonly ClockKeeper clockKeeper = new();
+    /// <summary>Catchphrase's clock stops with the players leaving.</summary>
+    protected override void OnLeave() => As?.Stop();
 
-    protected override void Update()
-    {
-        flow.Tick(Time.DeltaTime);
-        if (clockKeeper.Due(ClockKeeper.Running(flow, timer), Time.DeltaTime)) keepGame();
-        TickUndo();
-        if (RoundPause.KeyPressed(this)) pauseGame(PauseCause.Key);
-    }
-
-    protected override void OnDisable() => Util.screenOff();
-
-    /// <summary>The game stops when the window loses the focus: nobody is looking at it.</summary>
-    protected override void OnApplicationFocus(bool hasFocus)
-    {
-        if (hasFocus) return;
-        if (RoundPause.OnFocusLoss) pauseGame(PauseCause.Focus);
-        else keepGame();
-    }
-
-    protected override void OnApplicationQuit() => keepGame();
-
-    /// <summary>The pause button.</summary>
-    public void pauseGame() => pauseGame(PauseCause.Button);
-
-    /// <summary>Opens the pause panel and holds the game: the clock (and its ticking) stops and the word is hidden.</summary>
-    public void pauseGame(PauseCause cause)
-    {
-        if (pausePanel?.Pause(flow, timer, cause) == true) keepGame();
-    }
-
-    public void resumeGame() => pausePanel?.Resume(flow, timer);
-
-    public void showRules() => pausePanel?.ShowRules();
-
-    public void closeRules() => pausePanel?.CloseRules();
-
-    /// <summary>Leaves the game: Pictionary for its settings, Catchphrase (which has none) for the main screen; the game is not kept.</summary>
-    public void leaveGame()
-    {
-        Logs.info("Game left");
-        As?.Stop();
-        SavedGame.Drop();
-        SceneManagerNorvo.openSceneStatic(IsCatchphrase ? SceneManagerNorvo.MainScene : SceneManagerNorvo.GameConfig);
-    }
-
-    /// <summary>Keeps the game as it stands in the preferences; a finished game is forgotten.</summary>
-    private void keepGame()
-    {
-        if (flow.State == RoundState.Over)
-        {
-            SavedGame.Drop();
-            return;
-        }
-        SavedGame.Keep(SavedGame.Of(flow.State, holder, team1Points, team2Points, 0, 0, timer?.getTimeLeft() ?? 0f));
-    }
+    protected override SavedGame Kept() => SavedGame.Of(flow.State, holder, team1Points, team2Points, 0, 0, timer?.getTimeLeft() ?? 0f);
 
     /// <summary>Draws a new card and shows its word; the word must be on screen a moment before a point counts.</summary>
     public void getNewPregunta()
@@ -221,20 +151,17 @@ public sealed partial class CanvasGamePic : Component
     {
         flow.Card.CardShown();
         canvasGame?.SetActive(true);
-        if (!IsCatchphrase) imageButtonChangeAnswer?.GameObject.SetActive(false);
+        if (!Mode.HasHolder) imageButtonChangeAnswer?.GameObject.SetActive(false);
         ShowWord();
     }
 
     private void ShowWord()
     {
-        if (textQuestion != null) textQuestion.Content = WordOf(DataBaseAccess.getPreguntaActual());
+        string word = WordOf(DataBaseAccess.getPreguntaActual());
+        if (textQuestion != null) textQuestion.Content = word;
+        Model.Publish(new RoundSecret(word, []));
     }
 
-    private static string WordOf(string card)
-    {
-        var parts = card.Split(';');
-        return TextCase.Upper(StringUtil.deleteFinalDOT(parts.Length > 1 ? parts[1] : ""), DataBaseAccess.CardLanguage());
-    }
 
     /// <summary>The new-word button: a word that has been on screen a moment is swapped for another.</summary>
     public void buttonClickNewPregunta()
@@ -261,7 +188,7 @@ public sealed partial class CanvasGamePic : Component
         Logs.info("point team " + (isTrue ? 1 : 2));
         GameSounds.Play(GameSounds.Correct);
         updateBars();
-        if (IsCatchphrase)
+        if (Mode.HasHolder)
         {
             // The word stays for the other team; the press only has to settle before the next point.
             flow.Card.CardShown();
@@ -279,18 +206,12 @@ public sealed partial class CanvasGamePic : Component
             flow.GoTo(RoundState.Settling);
             // Time under the pause does not count: the game closes a second of play after the point,
             // unless the point is taken back in the meantime.
-            yield return closeGame();
+            yield return closeTurn();
             yield break;
         }
         getNewPregunta();
     }
 
-    /// <summary>The second after the winning point: the game closes a second of play after it (time under the pause does not count), unless an undo reopened it.</summary>
-    private IEnumerator closeGame()
-    {
-        yield return new WaitUntil(() => flow.State != RoundState.Settling || flow.HasSpent(RoundState.Settling, 1f));
-        if (flow.State == RoundState.Settling) goFinish();
-    }
 
     /// <summary>Catchphrase: the word is now with <paramref name="team"/>.</summary>
     private void PassTo(int team)
@@ -298,6 +219,7 @@ public sealed partial class CanvasGamePic : Component
         holder = team;
         holderBanner?.Show(team);
         Logs.info("Word held by team " + team);
+        Model.Changed();
     }
 
     /// <summary>The timer's end: the time is up, whoever is ahead.</summary>
@@ -311,22 +233,12 @@ public sealed partial class CanvasGamePic : Component
         timeRanOut = true;
         undo.Forget();
         flow.GoTo(RoundState.Settling);
-        StartCoroutine(afterTimeUp(WordOf(DataBaseAccess.getPreguntaActual())));
+        StartCoroutine(afterTimeUp(WordOf(DataBaseAccess.getPreguntaActual()), Mode.HasHolder ? holder : 0));
     }
 
-    /// <summary>The room sees its time run out, the word it was on and (Catchphrase) who held it, before the result.</summary>
-    private IEnumerator afterTimeUp(string word)
-    {
-        if (timeUp != null)
-        {
-            timeUp.Show(word, IsCatchphrase ? holder : 0);
-            yield return timeUp.Hold(flow);
-        }
-        if (flow.State == RoundState.Settling) goFinish();
-    }
 
     /// <summary>Decides the winner and shows the result screen.</summary>
-    public void goFinish()
+    public override void goFinish()
     {
         if (flow.State is not (RoundState.Playing or RoundState.Settling)) return;
         undo.Forget();
@@ -335,19 +247,16 @@ public sealed partial class CanvasGamePic : Component
         flow.GoTo(RoundState.Over);
     }
 
-    /// <summary>Whether the game ended because its time ran out, to be said before the result.</summary>
-    private bool timeRanOut;
-
     private void ShowResult()
     {
         timer?.pause();
         As?.Stop();
         // Said as the result screen puts it: Catchphrase's losers' reminder, or the winner or a draw.
-        string result = IsCatchphrase ? CanvasFinishPic.HolderLine(holder) : RoundSpeech.Result(equipWin);
+        string result = Mode.HasHolder ? CanvasFinishPic.HolderLine(holder) : RoundSpeech.Result(equipWin);
         RoundSpeech.Say(timeRanOut ? RoundSpeech.TimeUp(result) : result);
         GameObject.SetActive(false);
         canvasFinish?.SetActive(true);
-        GameAchievements.gameFinished(GamePref.getGameMode(), team1Points + team2Points, equipWin);
+        GameAchievements.gameFinished(Mode.Number, team1Points + team2Points, equipWin);
         // The advert pacing adds its end-of-game call here once adverts exist.
     }
 
@@ -363,7 +272,6 @@ public sealed partial class CanvasGamePic : Component
         CanvasGame.SetText(textTeam1Points, team1Points);
         CanvasGame.SetText(textTeam2Points, team2Points);
         if (textScore != null) textScore.Content = (team1Points + team2Points).ToString(CultureInfo.InvariantCulture);
+        Model.Changed();
     }
-
-    public void correctSound() => GameSounds.Play(GameSounds.Correct);
 }
