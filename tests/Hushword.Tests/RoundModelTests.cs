@@ -10,15 +10,18 @@ internal sealed class RoundRecorder
         var model = GameContext.Current.RoundModel;
         model.PublicChanged += Views.Add;
         model.PrivateChanged += Secrets.Add;
+        model.ClockChanged += Clocks.Add;
     }
 
     public List<RoundView> Views { get; } = [];
+    public List<ClockView> Clocks { get; } = [];
     public List<RoundSecret> Secrets { get; } = [];
 
     public RoundView Last => Views[^1];
 
     /// <summary>Every text the public part carried, read from its serialised form so a field added later is walked too.</summary>
-    public IEnumerable<string> PublicTexts() => Views.SelectMany(v => Strings(JsonSerializer.SerializeToElement(v)));
+    public IEnumerable<string> PublicTexts() =>
+        Views.SelectMany(v => Strings(JsonSerializer.SerializeToElement(v))).Concat(Clocks.SelectMany(c => Strings(JsonSerializer.SerializeToElement(c))));
 
     private static IEnumerable<string> Strings(JsonElement e) => e.ValueKind switch
     {
@@ -52,8 +55,8 @@ public class RoundModelTests
         Assert.Equal(1, seen.Last.OnTurn);
         flow.TimeOut();
 
-        Assert.Contains(seen.Views, v => v.Clock.TimeUp && v.Phase == RoundState.Settling);
-        Assert.Contains(seen.Views, v => v.Clock.LastTen);
+        Assert.Contains(seen.Clocks, c => c.TimeUp);
+        Assert.Contains(seen.Clocks, c => c.LastTen);
         // The review's outcomes, in the order played, the card still open at the bell last.
         Assert.Equal(RoundState.Reviewing, seen.Last.Phase);
         Assert.Equal([CardOutcome.Correct, CardOutcome.Skipped, CardOutcome.NewCard, CardOutcome.Open], seen.Last.Review);
@@ -83,7 +86,7 @@ public class RoundModelTests
         flow.UntilResult();
 
         Assert.All(seen.Views, v => Assert.Equal(0, v.OnTurn));
-        Assert.All(seen.Views, v => Assert.NotNull(v.Clock.SecondsLeft));
+        Assert.All(seen.Clocks, c => Assert.NotNull(c.SecondsLeft));
         Assert.Equal((RoundState.Over, 1, 3, 1, 4), (seen.Last.Phase, seen.Last.Result, seen.Last.Team1.Points, seen.Last.Team2.Points, seen.Last.Score));
         NoCardWordIsPublic(seen, forbidden: false);
     }
@@ -100,9 +103,9 @@ public class RoundModelTests
         Assert.Equal(1, seen.Last.OnTurn);
         flow.UntilResult();
 
-        Assert.All(seen.Views, v => Assert.Null(v.Clock.SecondsLeft));
-        Assert.DoesNotContain(seen.Views, v => v.Clock.LastTen);
-        Assert.Contains(seen.Views, v => v.Clock.TimeUp);
+        Assert.All(seen.Clocks, c => Assert.Null(c.SecondsLeft));
+        Assert.DoesNotContain(seen.Clocks, c => c.LastTen);
+        Assert.Contains(seen.Clocks, c => c.TimeUp);
         // The result names the team caught holding the word.
         Assert.Equal((RoundState.Over, 1), (seen.Last.Phase, seen.Last.Result));
         NoCardWordIsPublic(seen, forbidden: false);

@@ -91,7 +91,6 @@ public sealed partial class CanvasGame
             // The card is back and must settle again, so the press that follows is a fresh one.
             flow.Card.CardShown();
             ShowCard();
-            ShowScore();
             updateBars();
             GameSounds.Play(GameSounds.NewCard);
             Logs.info("Answer undone: " + card.outcome);
@@ -134,7 +133,6 @@ public sealed partial class CanvasGame
         card.outcome = Flipped(card);
         Count(card, +1);
         GamePref.savePoints(puntuation);
-        ShowScore();
         updateBars();
         GameSounds.Play(card.outcome == CardOutcome.Correct ? GameSounds.Correct : GameSounds.Skip);
         Logs.info("Card flipped: " + was + " -> " + card.outcome);

@@ -177,7 +177,7 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
         // A kept turn goes on with its own list of cards.
         if (resuming == null || Played.Current?.team != equip) Played.BeginTurn(equip);
         puntuation = GamePref.getPoints();
-        ShowScore();
+        updateBars();
         if (resuming != null)
         {
             // The card that was in play, not a new one.
@@ -217,7 +217,7 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
         var card = Play(isTrue ? CardOutcome.Correct : CardOutcome.Skipped, timer?.getSecondsPlayed() ?? 0);
         GamePref.savePoints(puntuation);
         GameAchievements.cardAnswered(isTrue);
-        ShowScore();
+        updateBars();
         updateBars();
         GameSounds.Play(isTrue ? GameSounds.Correct : GameSounds.Skip);
         if (HasReached(equip))
@@ -351,20 +351,8 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
         : skips2 > skips1 ? 1
         : 3;
 
-    public void updateBars()
-    {
-        SetFill(ImageTeam1Points, team1Points, puntsVictoria);
-        SetFill(ImageTeam2Points, team2Points, puntsVictoria);
-        // In play the room needs what is left to spend: the skips left, their bar draining.
-        SetFill(ImageTeam1Omisions, SkipsLeft(team1Omisions), maxOmisions);
-        SetFill(ImageTeam2Omisions, SkipsLeft(team2Omisions), maxOmisions);
-        SetText(textTeam1Points, team1Points);
-        SetText(textTeam2Points, team2Points);
-        SetText(textTeam1Omisions, SkipsLeft(team1Omisions));
-        SetText(textTeam2Omisions, SkipsLeft(team2Omisions));
-        if (buttonSkip != null) buttonSkip.Interactable = (equip == 1 ? team1Omisions : team2Omisions) < maxOmisions;
-        Model.Changed();
-    }
+    /// <summary>The counters changed: the model publishes them, and the scoreboard draws from it.</summary>
+    public void updateBars() => Model.Changed();
 
     private int SkipsLeft(int skipped) => Math.Max(0, maxOmisions - skipped);
 
@@ -394,11 +382,6 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
     {
         // With the count-down cues on, the cue ticks the last ten seconds; without, the last five tick here.
         if (!RoomPrefs.CountdownCues && secondsLeft is > 0 and <= 5) GameSounds.Play(GameSounds.Tick);
-    }
-
-    private void ShowScore()
-    {
-        if (textScore != null) textScore.Content = Decimal(puntuation);
     }
 
     internal static void Paint(Color c, params Image?[] images)

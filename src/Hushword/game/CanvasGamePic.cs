@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Hushword.Engine;
 
 namespace Hushword;
@@ -260,18 +259,6 @@ public sealed partial class CanvasGamePic : RoundScreen
         // The advert pacing adds its end-of-game call here once adverts exist.
     }
 
-    public void updateBars()
-    {
-        CanvasGame.SetFill(ImageTeam1Points, team1Points, puntsVictoria);
-        CanvasGame.SetFill(ImageTeam2Points, team2Points, puntsVictoria);
-        upDateTextInfo();
-    }
-
-    public void upDateTextInfo()
-    {
-        CanvasGame.SetText(textTeam1Points, team1Points);
-        CanvasGame.SetText(textTeam2Points, team2Points);
-        if (textScore != null) textScore.Content = (team1Points + team2Points).ToString(CultureInfo.InvariantCulture);
-        Model.Changed();
-    }
+    /// <summary>The points changed: the model publishes them, and the scoreboard draws from it.</summary>
+    public void updateBars() => Model.Changed();
 }

@@ -2,9 +2,10 @@ namespace Hushword;
 
 /// <summary>
 /// The round's clock as the room may see it: the whole seconds left (null for a hidden clock), whether
-/// it runs, its last-ten-seconds cue and the time-up moment.
+/// it runs, its last-ten-seconds cue and the time-up moment. A value, so a clock published every
+/// second costs nothing.
 /// </summary>
-public sealed record ClockView(ClockKind Kind, int? SecondsLeft, bool Running, bool LastTen, bool TimeUp)
+public readonly record struct ClockView(ClockKind Kind, int? SecondsLeft, bool Running, bool LastTen, bool TimeUp)
 {
     public static ClockView Of(ClockKind kind, Timer? timer, bool running, bool timeUp)
     {

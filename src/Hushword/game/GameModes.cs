@@ -58,7 +58,15 @@ public static class GameModes
     public static IReadOnlyList<GameMode> All { get; } = [Hushword, Pictionary, Catchphrase];
 
     /// <summary>The mode of a number; null for a number no mode has.</summary>
-    public static GameMode? Find(int number) => All.FirstOrDefault(m => m.Number == number);
+    public static GameMode? Find(int number)
+    {
+        // A loop, not a query: a running round asks every second.
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Number == number) return All[i];
+        }
+        return null;
+    }
 
     /// <summary>The mode of a number, Hushword for one no mode has (as a fresh install stores none).</summary>
     public static GameMode Of(int number) => Find(number) ?? Hushword;

@@ -56,6 +56,13 @@ public abstract class RoundScreen : Component
     /// <summary>The round's public state, for the model.</summary>
     protected abstract RoundView PublicState();
 
+    /// <summary>Draws the scoreboard's figures from the public state the model publishes.</summary>
+    protected abstract void Draw(RoundView view);
+
+    private ClockView ClockState() => ClockView.Of(Mode.Clock, timer, flow.IsRunning, timeRanOut && flow.State == RoundState.Settling);
+
+    private Action<RoundView>? drawing;
+
     /// <summary>The end of a turn (or of the game), once the closing press or the time-up moment is over.</summary>
     public abstract void goFinish();
 
@@ -63,9 +70,17 @@ public abstract class RoundScreen : Component
     protected void Follow(RoundFlow next)
     {
         flow = next;
-        Model.Begin(PublicState);
+        drawing ??= Draw;
+        Model.PublicChanged -= drawing;
+        Model.PublicChanged += drawing;
+        Model.Begin(PublicState, ClockState);
         flow.Changed += (_, _) => Model.Changed();
-        if (timer != null) timer.SecondElapsed += _ => Model.Changed();
+        if (timer != null) timer.SecondElapsed += _ => Model.Ticked();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (drawing != null) Model.PublicChanged -= drawing;
     }
 
     /// <summary>From here on every turn, answer and end is kept at once, so a closed window loses nothing.</summary>

@@ -2,8 +2,8 @@ namespace Hushword;
 
 /// <summary>
 /// The round as the whole room may see it: the mode, the phase, both teams, whose turn it is (or who
-/// holds the word), the score, the clock and its cues, the outcomes of the turn under review and the
-/// result. It never holds a card's word or its forbidden words: those are in <see cref="RoundSecret"/>.
+/// holds the word), the score, the outcomes of the turn under review and the result; the clock, which
+/// changes every second, is published beside it (<see cref="ClockView"/>). It never holds a card's word or its forbidden words: those are in <see cref="RoundSecret"/>.
 /// </summary>
 public sealed record RoundView
 {
@@ -24,7 +24,8 @@ public sealed record RoundView
 
     public int PointsToWin { get; init; }
 
-    public required ClockView Clock { get; init; }
+    /// <summary>The skips each team has for the game; 0 where skips are not counted.</summary>
+    public int SkipsPerTeam { get; init; }
 
     /// <summary>The outcomes of the turn's cards while it is reviewed, in order; empty otherwise.</summary>
     public IReadOnlyList<CardOutcome> Review { get; init; } = [];
@@ -34,9 +35,9 @@ public sealed record RoundView
 
     public bool Equals(RoundView? other) =>
         other is not null
-        && (Mode, Phase, Paused, OnTurn, Team1, Team2, Score, PointsToWin, Clock, Result)
-            == (other.Mode, other.Phase, other.Paused, other.OnTurn, other.Team1, other.Team2, other.Score, other.PointsToWin, other.Clock, other.Result)
+        && (Mode, Phase, Paused, OnTurn, Team1, Team2, Score, PointsToWin, SkipsPerTeam, Result)
+            == (other.Mode, other.Phase, other.Paused, other.OnTurn, other.Team1, other.Team2, other.Score, other.PointsToWin, other.SkipsPerTeam, other.Result)
         && Review.SequenceEqual(other.Review);
 
-    public override int GetHashCode() => HashCode.Combine(Mode, Phase, OnTurn, Team1, Team2, Score, Clock, Result);
+    public override int GetHashCode() => HashCode.Combine(Mode, Phase, OnTurn, Team1, Team2, Score, Result);
 }
