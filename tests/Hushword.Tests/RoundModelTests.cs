@@ -82,7 +82,7 @@ public class RoundModelTests
         var flow = new PicFlow(settings: TestGame.PlainTeams);
         var seen = new RoundRecorder();
         flow.Pictionary(points: 3);
-        flow.Press(PicFlow.NewWord).Press(PicFlow.Team2).Press(PicFlow.Team1, 3);
+        flow.Press(PicFlow.Team2).Press(PicFlow.Team1, 3);
         flow.UntilResult();
 
         Assert.All(seen.Views, v => Assert.Equal(0, v.OnTurn));
@@ -109,5 +109,57 @@ public class RoundModelTests
         // The result names the team caught holding the word.
         Assert.Equal((RoundState.Over, 1), (seen.Last.Phase, seen.Last.Result));
         NoCardWordIsPublic(seen, forbidden: false);
+    }
+}
+
+public class GameModeTests
+{
+    [Theory]
+    [InlineData(GamePref.MODE_HUSHWORD, "ButtonHushword", "CanvasGame")]
+    [InlineData(GamePref.MODE_PICTONARY, "ButtonPictionary", "CanvasGamePic")]
+    [InlineData(GamePref.MODE_CATCHPHRASE, "ButtonCatchphrase", "CanvasGamePic")]
+    public void Each_mode_plays_by_its_record_its_screens_its_card_its_clock_its_new_card_and_its_way_out(int number, string button, string round)
+    {
+        var mode = GameModes.Of(number);
+        var host = TestGame.Start(settings: TestGame.PlainTeams);
+        host.LoadScene(SceneManagerNorvo.MainScene);
+        host.Frame(2);
+        host.Press("CanvasMain/Modes/" + button);
+        Assert.Equal(mode.SettingsScene ?? mode.RoundScene, host.Runtime.SceneName);
+        if (mode.SettingsScene != null) host.Press("CanvasConfig/Side/ButtonStart");
+        Assert.Equal(mode.RoundScene, host.Runtime.SceneName);
+        host.Frame();
+        if (mode.Turns) host.Press(GameFlow.StartTurn);
+        host.Advance(0.6 + GameFlow.SettleSeconds);
+
+        var model = GameContext.Current.RoundModel;
+        string word = model.Private.Word;
+        Assert.NotEmpty(word);
+        Assert.Equal(mode.ForbiddenShown(Shared.get(Keys.Dificultat, 3)), model.Private.Forbidden.Count);
+        Assert.Equal(mode.Clock == ClockKind.Hidden, model.Clock.SecondsLeft == null);
+        Assert.True(model.Clock.Running);
+
+        string newCard = round + (mode.Turns ? "/PanelGame/Side/ButtonNewCard" : "/PanelGame/Card/ButtonNewWord");
+        Assert.Equal(mode.HasNewCard, host.IsActive(newCard));
+        host.Press(newCard);
+        host.Advance(GameFlow.SettleSeconds + 0.05);
+        Assert.Equal(mode.HasNewCard, word != model.Private.Word);
+        Assert.Equal(-mode.NewCardCost, model.Public!.Team1.Points);
+
+        host.Press(round + "/Scoreboard/ButtonPause");
+        Assert.True(model.Public.Paused);
+        Assert.False(model.Clock.Running);
+        host.Press(round + "/DialogPause/Body/ImageBackground/ButtonLeave");
+        Assert.Equal(mode.SettingsScene ?? SceneManagerNorvo.MainScene, host.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void A_kept_game_of_a_mode_without_turns_cannot_stand_between_turns_or_under_review()
+    {
+        foreach (var mode in GameModes.All)
+        {
+            Assert.Equal(mode.Turns, mode.KeptPhases.Contains(RoundState.BetweenTurns));
+            Assert.Equal(mode.Turns, mode.KeptPhases.Contains(RoundState.Reviewing));
+        }
     }
 }

@@ -150,7 +150,7 @@ public sealed partial class CanvasGamePic : RoundScreen
     {
         flow.Card.CardShown();
         canvasGame?.SetActive(true);
-        if (!Mode.HasHolder) imageButtonChangeAnswer?.GameObject.SetActive(false);
+        if (!Mode.HasNewCard) imageButtonChangeAnswer?.GameObject.SetActive(false);
         ShowWord();
     }
 

@@ -51,6 +51,9 @@ public sealed record GameMode
 
     public required PointRule Points { get; init; }
 
+    /// <summary>Whether the players can swap the card for a new one.</summary>
+    public bool HasNewCard { get; init; }
+
     /// <summary>What a new card costs the team that asked for it.</summary>
     public int NewCardCost { get; init; }
 
