@@ -59,6 +59,9 @@ public sealed partial class CanvasGamePic : RoundScreen
     /// <summary>Over the card in Catchphrase: which team holds the word, in words and its colour.</summary>
     public TeamBanner? holderBanner { get; set; }
 
+    /// <summary>Pictionary or Catchphrase; the round opened with another mode stored (or none) plays Pictionary.</summary>
+    protected override GameMode Mode => GameModes.Current is { Turns: false } mode ? mode : GameModes.Pictionary;
+
     protected override void Start()
     {
         equipWin = 1;
