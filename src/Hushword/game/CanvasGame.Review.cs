@@ -63,7 +63,7 @@ public sealed partial class CanvasGame
                 else team2Omisions += sign;
                 break;
             case CardOutcome.NewCard:
-                AddPoints(card.team, -sign);
+                AddPoints(card.team, -sign * Mode.NewCardCost);
                 break;
         }
     }

@@ -253,7 +253,7 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
         string word = WordOf(card);
         if (textQuestion != null) textQuestion.Content = word;
         // A group's own card may have fewer forbidden words than the difficulty shows: it shows those it has.
-        string[] forbidden = [.. parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(ForbiddenShown(dificulty)).Select(w => TextCase.Upper(w, language))];
+        string[] forbidden = [.. parts.Skip(2).Take(5).Where(w => w.Length > 0).Take(Mode.ForbiddenShown(dificulty)).Select(w => TextCase.Upper(w, language))];
         if (textProhibides != null) textProhibides.Content = string.Join("\n", forbidden);
         Model.Publish(new RoundSecret(word, forbidden));
     }
