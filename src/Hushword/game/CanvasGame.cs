@@ -35,7 +35,6 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
     public Text? textQuestion { get; set; }
     public Text? textProhibides { get; set; }
     public int equip { get; set; } = 1;
-    public int equipWin { get; set; } = 1;
     public Image? imageCarta { get; set; }
     public Image? ImageB1 { get; set; }
     public Image? ImageB2 { get; set; }
@@ -261,21 +260,12 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
     /// <summary>How many forbidden words a card shows at a difficulty: three when easy, four at medium, five when hard.</summary>
     public static int ForbiddenShown(int dificulty) => dificulty switch { 3 => 5, 2 => 4, _ => 3 };
 
-    public void finishTime()
+    protected override void OnTimeUp()
     {
-        Logs.info("Time is Finished!!");
-        // Only a running turn's clock can end it; a late call after the turn closed changes nothing.
-        if (flow.State != RoundState.Playing) return;
         // The card still on the table goes into the turn's list, for the review to count if it was guessed on the bell.
         if (!flow.Card.IsTaken) Play(CardOutcome.Open, timer?.getSecondsPlayed() ?? 0);
         CountdownCue.TimeUp(flash);
-        timeRanOut = true;
-        undo.Forget();
-        string word = WordOf(DataBaseAccess.getPreguntaActual());
-        flow.GoTo(RoundState.Settling);
-        StartCoroutine(afterTimeUp(word, 0));
     }
-
 
     /// <summary>
     /// The end of a turn. With the review on, the turn's cards are listed first and the turn passes
@@ -333,15 +323,10 @@ public sealed partial class CanvasGame : RoundScreen, ILanguageTexts
         RoundSpeech.Say(said);
     }
 
-    private void ShowResult()
-    {
-        timer?.pause();
+    protected override int ResultScore => puntuation;
+
+    protected override void OnResult() =>
         Announce(equipWin == 3 ? Idioma.getText("empat") : Idioma.getText("winner_team") + " " + Teams.Name(equipWin));
-        GameObject.SetActive(false);
-        canvasFinish?.SetActive(true);
-        GameAchievements.gameFinished(Mode.Number, puntuation, equipWin);
-        // The advert pacing adds its end-of-game call here once adverts exist.
-    }
 
     /// <summary>More points wins, then fewer skips; 3 is a draw.</summary>
     public static int Winner(int points1, int points2, int skips1, int skips2) =>

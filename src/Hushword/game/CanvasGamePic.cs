@@ -42,7 +42,6 @@ public sealed partial class CanvasGamePic : RoundScreen
     public Image? ImageCachtPhrase { get; set; }
     public CatchphraseClock? As { get; set; }
     public int puntsVictoria { get; set; }
-    public int equipWin { get; set; } = 1;
 
     /// <summary>The game's score, both teams' points together: the words guessed. The result screen reads it from here.</summary>
     public Text? textScore { get; set; }
@@ -225,19 +224,14 @@ public sealed partial class CanvasGamePic : RoundScreen
     }
 
     /// <summary>The timer's end: the time is up, whoever is ahead.</summary>
-    public void finishTime()
+    protected override void OnTimeUp()
     {
-        Logs.info("Time is Finished!!");
-        if (flow.State != RoundState.Playing) return;
         bool buzzed = As != null && As.isPlaying;
         if (buzzed) As!.Buzz();
         CountdownCue.TimeUp(flash, buzzed);
-        timeRanOut = true;
-        undo.Forget();
-        flow.GoTo(RoundState.Settling);
-        StartCoroutine(afterTimeUp(WordOf(DataBaseAccess.getPreguntaActual()), Mode.HasHolder ? holder : 0));
     }
 
+    protected override int Holding => Mode.HasHolder ? holder : 0;
 
     /// <summary>Decides the winner and shows the result screen.</summary>
     public override void goFinish()
@@ -249,17 +243,14 @@ public sealed partial class CanvasGamePic : RoundScreen
         flow.GoTo(RoundState.Over);
     }
 
-    private void ShowResult()
+    protected override int ResultScore => team1Points + team2Points;
+
+    protected override void OnResult()
     {
-        timer?.pause();
         As?.Stop();
         // Said as the result screen puts it: Catchphrase's losers' reminder, or the winner or a draw.
         string result = Mode.HasHolder ? CanvasFinishPic.HolderLine(holder) : RoundSpeech.Result(equipWin);
         RoundSpeech.Say(timeRanOut ? RoundSpeech.TimeUp(result) : result);
-        GameObject.SetActive(false);
-        canvasFinish?.SetActive(true);
-        GameAchievements.gameFinished(Mode.Number, team1Points + team2Points, equipWin);
-        // The advert pacing adds its end-of-game call here once adverts exist.
     }
 
     /// <summary>The points changed: the model publishes them, and the scoreboard draws from it.</summary>

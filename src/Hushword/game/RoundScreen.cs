@@ -162,8 +162,47 @@ public abstract class RoundScreen : Component
         if (flow.State == RoundState.Settling) goFinish();
     }
 
+    /// <summary>The team that won (1 or 2) or 3 for a draw, once the game is decided.</summary>
+    public int equipWin { get; set; } = 1;
+
+    /// <summary>The clock's end: only a running turn's clock can end it; a late call after the turn closed changes nothing.</summary>
+    public void finishTime()
+    {
+        Logs.info("Time is Finished!!");
+        if (flow.State != RoundState.Playing) return;
+        OnTimeUp();
+        timeRanOut = true;
+        undo.Forget();
+        string word = WordOf(DataBaseAccess.getPreguntaActual());
+        flow.GoTo(RoundState.Settling);
+        StartCoroutine(afterTimeUp(word, Holding));
+    }
+
+    /// <summary>What the mode does as its clock runs out: its sound and flash, and the card left on the table.</summary>
+    protected abstract void OnTimeUp();
+
+    /// <summary>The team holding the word, named at time up; 0 where no team holds it.</summary>
+    protected virtual int Holding => 0;
+
+    /// <summary>The game is decided: the clock stops, the mode says its result, and the result screen takes the round's place.</summary>
+    protected void ShowResult()
+    {
+        timer?.pause();
+        OnResult();
+        GameObject.SetActive(false);
+        canvasFinish?.SetActive(true);
+        GameAchievements.gameFinished(Mode.Number, ResultScore, equipWin);
+        // The advert pacing adds its end-of-game call here once adverts exist.
+    }
+
+    /// <summary>The game's score for its records and achievements.</summary>
+    protected abstract int ResultScore { get; }
+
+    /// <summary>What the mode says and stops as its result shows.</summary>
+    protected abstract void OnResult();
+
     /// <summary>The room sees its time run out, the word it was on and the team holding it (0 for none), before what comes next.</summary>
-    protected IEnumerator afterTimeUp(string word, int holder)
+    private IEnumerator afterTimeUp(string word, int holder)
     {
         if (timeUp != null)
         {
