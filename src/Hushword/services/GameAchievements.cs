@@ -89,7 +89,7 @@ public static class GameAchievements
         string board = GameServices.boardOf(mode);
         if (board.Length > 0 && score > 0) Platform?.ReportScore(board, score, Idioma.getIdioma());
         if (winner == 3) Unlock(Draw);
-        if (mode == GamePref.MODE_HUSHWORD && winner is 1 or 2 && GamePref.HushwordGetInCorrectes() == 0) Unlock(NoSkips);
+        if (GameModes.Find(mode)?.HasSkipsAndDifficulty == true && winner is 1 or 2 && GamePref.HushwordGetInCorrectes() == 0) Unlock(NoSkips);
         UnlockByGames();
         UnlockByCoins(Store.GetInt(Keys.GameCoins, 0));
     }
