@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hushword.Desktop.Hosting;
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Desktop.Services;
 using Hushword.Engine;
 
@@ -47,7 +48,8 @@ public static class Program
             Say(noDisplay);
             return CantStartExitCode;
         }
-        if (DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable) is not { } dataFolder)
+        var platform = DesktopPlatform.ForThisSystem(Environment.GetEnvironmentVariable);
+        if (DataFolder.Resolve(options.DataDir, platform) is not { } dataFolder)
         {
             Say("Can't find a data folder: HOME is not an absolute path (and XDG_DATA_HOME gives none); name one with --data-dir.");
             return CantStartExitCode;
@@ -77,10 +79,12 @@ public static class Program
         options = options with { TimeScale = CommandLine.TimeScale(Environment.GetEnvironmentVariable, out string? refusedScale) };
         if (refusedScale != null) log.Write(LogLevel.Warning, refusedScale);
         using var signals = new QuitSignals();
-        return Run(options, log, dataFolder, sinceStart, signals);
+        int code = Run(options, platform, log, dataFolder, sinceStart, signals);
+        signals.Closed();
+        return code;
     }
 
-    private static int Run(LaunchOptions options, DesktopLog log, string dataFolder, Stopwatch sinceStart, QuitSignals signals)
+    private static int Run(LaunchOptions options, DesktopPlatform platform, DesktopLog log, string dataFolder, Stopwatch sinceStart, QuitSignals signals)
     {
         DesktopHost? host = null;
         var preload = GameWorld.Preload.Start();
@@ -89,7 +93,7 @@ public static class Program
             // The game world is built while the window opens, at the size the host fits to the
             // display; the host tells it the real size once the window exists.
             host = new DesktopHost(options, log, dataFolder, sinceStart,
-                (width, height) => GameWorld.BuildAsync(preload, options, log, dataFolder, width, height), signals);
+                (width, height) => GameWorld.BuildAsync(preload, options, platform, log, dataFolder, width, height), signals);
             host.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException && host?.WindowOpened != true)

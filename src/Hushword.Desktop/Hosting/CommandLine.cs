@@ -73,7 +73,8 @@ internal static class CommandLine
                               the word and up to five forbidden words, separated by tabs
                               (the decks folder of the data folder is offered too)
           --no-adverts        show no house adverts in this run
-          --write-icon FILE   write the game's icon, a 256-pixel PNG, to FILE and quit
+          --write-icon FILE   write the game's icon to FILE and quit: a 256-pixel PNG, or
+                              a Windows .ico or macOS .icns when FILE is so named
           --help              show this text
           --version           show the version
         """;

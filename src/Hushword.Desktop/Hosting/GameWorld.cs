@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hushword.Desktop.Audio;
 using Hushword.Desktop.Diagnostics;
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Desktop.Rendering;
 using Hushword.Desktop.Services;
 using Hushword.Engine;
@@ -18,7 +19,7 @@ internal sealed class GameWorld : IDisposable
     public const string LogFile = "hushword.log";
     public const string ProfileFile = "profile.json";
 
-    private GameWorld(Runtime runtime, GameFonts fonts, DrawList drawList, MonoGameAudio audio, EspeakSpeech speech, HttpWebClient web, DesktopDeviceInfo device, WindowCapture capture)
+    private GameWorld(Runtime runtime, GameFonts fonts, DrawList drawList, MonoGameAudio audio, ProcessSpeech speech, HttpWebClient web, DesktopDeviceInfo device, WindowCapture capture)
     {
         Runtime = runtime;
         Fonts = fonts;
@@ -34,7 +35,7 @@ internal sealed class GameWorld : IDisposable
     public GameFonts Fonts { get; }
     public DrawList DrawList { get; }
     public MonoGameAudio Audio { get; }
-    public EspeakSpeech Speech { get; }
+    public ProcessSpeech Speech { get; }
     public HttpWebClient Web { get; }
     public DesktopDeviceInfo Device { get; }
     public WindowCapture Capture { get; }
@@ -67,8 +68,8 @@ internal sealed class GameWorld : IDisposable
     }
 
     /// <summary>Starts building the world on a worker thread, from what <paramref name="preload"/> started.</summary>
-    public static Task<GameWorld> BuildAsync(Preload preload, LaunchOptions options, ILog log, string dataFolder, int width, int height) =>
-        Task.Factory.StartNew(() => Build(preload, options, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    public static Task<GameWorld> BuildAsync(Preload preload, LaunchOptions options, DesktopPlatform platform, ILog log, string dataFolder, int width, int height) =>
+        Task.Factory.StartNew(() => Build(preload, options, platform, log, dataFolder, width, height), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Every scene a launch can open with --scene, without building a game.</summary>
     public static IReadOnlyList<string> SceneNames()
@@ -79,12 +80,12 @@ internal sealed class GameWorld : IDisposable
         return [.. scenes.Names];
     }
 
-    private static GameWorld Build(Preload preload, LaunchOptions options, ILog log, string dataFolder, int width, int height)
+    private static GameWorld Build(Preload preload, LaunchOptions options, DesktopPlatform platform, ILog log, string dataFolder, int width, int height)
     {
         var game = typeof(HushwordGame).Assembly;
         var app = new DesktopAppInfo(game);
         var audio = new MonoGameAudio(log);
-        var speech = new EspeakSpeech(log);
+        var speech = new ProcessSpeech(log, platform.Speech());
         var web = new HttpWebClient();
         var language = DesktopDeviceInfo.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var device = new DesktopDeviceInfo(dataFolder, language, log);
@@ -103,7 +104,7 @@ internal sealed class GameWorld : IDisposable
         {
             App = app,
             Device = device,
-            Urls = new DesktopUrlOpener(log),
+            Urls = new DesktopUrlOpener(log, platform.OpenUrl),
             Clipboard = new SdlClipboard(log),
             Web = web,
             Capture = capture,
@@ -114,7 +115,7 @@ internal sealed class GameWorld : IDisposable
             // The player's own login name is the name a first sign-in suggests.
             GameServices = new LocalGameServices(Path.Combine(dataFolder, ProfileFile), log, static () => DateTimeOffset.Now, Environment.UserName),
             Adverts = new HouseAdverts(catalogue, settings.Ads.Enabled, settings.Ads.LoadSeconds, () => clock.Elapsed.TotalSeconds * options.TimeScale),
-            Pictures = new DesktopPictureFolder(Environment.GetEnvironmentVariable, log),
+            Pictures = new DesktopPictureFolder(platform, log),
         };
         var runtime = new Runtime(new RuntimeOptions
         {

@@ -8,6 +8,9 @@ namespace Hushword.Desktop.Hosting;
 /// saved. The first signal is held back from the runtime's default (an immediate exit); a second one,
 /// for a loop that doesn't come round, is let through. A loop that hasn't answered within
 /// <see cref="QuitGrace.Default"/> gets <see cref="Unanswered"/> run for it on a thread of its own.
+/// On Windows the same three are the console's Ctrl+C, its closing and the end of the session, after
+/// which Windows ends the process as soon as the handler returns: there the handler waits until the
+/// game has closed.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
@@ -18,8 +21,20 @@ internal sealed class QuitSignals : IDisposable
     // always sees which signal made it (a request read before its name was written logged no name).
     private int first;
 
+    /// <summary>How long a Windows handler holds the process for the game to save: Windows allows a closing console five seconds.</summary>
+    public static readonly TimeSpan WindowsGrace = TimeSpan.FromSeconds(4.5);
+
+    private readonly ManualResetEventSlim closed = new();
+    private readonly bool waitForClose;
+
     public QuitSignals()
+        : this(OperatingSystem.IsWindows())
     {
+    }
+
+    internal QuitSignals(bool waitForClose)
+    {
+        this.waitForClose = waitForClose;
         grace = new QuitGrace(QuitGrace.Default, () => Unanswered?.Invoke());
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
@@ -29,7 +44,7 @@ internal sealed class QuitSignals : IDisposable
             }
             catch (PlatformNotSupportedException)
             {
-                // Windows has no SIGHUP; the others are still watched.
+                // A system without one of them still has the others watched.
             }
         }
     }
@@ -46,17 +61,22 @@ internal sealed class QuitSignals : IDisposable
     /// <summary>The loop has taken up the request.</summary>
     public void Answer() => grace.Answer();
 
-    private void OnSignal(PosixSignalContext context)
+    /// <summary>Told once the game has saved and closed: a handler holding the process lets it go.</summary>
+    public void Closed() => closed.Set();
+
+    internal void OnSignal(PosixSignalContext context)
     {
         // No PosixSignal is 0, so 0 stands for none yet.
         if (Interlocked.CompareExchange(ref first, (int)context.Signal, 0) != 0) return;
         context.Cancel = true;
         grace.Start();
+        if (waitForClose) closed.Wait(WindowsGrace);
     }
 
     public void Dispose()
     {
         foreach (var registration in registrations) registration.Dispose();
         registrations.Clear();
+        closed.Set();
     }
 }

@@ -1,13 +1,14 @@
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Engine;
 
 namespace Hushword.Desktop.Services;
 
 /// <summary>
-/// The user's pictures folder as the desktop names it: $XDG_PICTURES_DIR, else the XDG_PICTURES_DIR
-/// line of user-dirs.dirs (what xdg-user-dir reads), else ~/Pictures. Created when missing; a picture
-/// is always a new file, never one of the user's replaced.
+/// Saves pictures in the user's pictures folder as the system names it (see
+/// <see cref="DesktopPlatform.PicturesFolder"/>; on Linux <see cref="Resolve"/>). Created when
+/// missing; a picture is always a new file, never one of the user's replaced.
 /// </summary>
-internal sealed class DesktopPictureFolder(Func<string, string?> environment, ILog? log = null) : IPictureFolder
+internal sealed class DesktopPictureFolder(DesktopPlatform platform, ILog? log = null) : IPictureFolder
 {
     /// <summary>How many numbered names are tried before a save gives up.</summary>
     private const int MaxTries = 1000;
@@ -18,7 +19,7 @@ internal sealed class DesktopPictureFolder(Func<string, string?> environment, IL
     public SavedPicture Save(byte[] png, string baseName)
     {
         ArgumentNullException.ThrowIfNull(png);
-        if (Resolve(environment, log) is not { } folder) return new SavedPicture(null, "there is no pictures folder: HOME is not an absolute path");
+        if (platform.PicturesFolder(log) is not { } folder) return new SavedPicture(null, "there is no pictures folder: HOME is not an absolute path");
         try
         {
             Directory.CreateDirectory(folder);
@@ -60,7 +61,8 @@ internal sealed class DesktopPictureFolder(Func<string, string?> environment, IL
     }
 
     /// <summary>
-    /// The folder pictures go to, whether or not it exists yet; null when there is none to be had
+    /// The freedesktop pictures folder: $XDG_PICTURES_DIR, else the XDG_PICTURES_DIR line of
+    /// user-dirs.dirs (what xdg-user-dir reads), else ~/Pictures; whether or not it exists yet, null when there is none to be had
     /// (the XDG rules ignore a relative folder, and a relative HOME gives nothing to go under).
     /// </summary>
     public static string? Resolve(Func<string, string?> environment, ILog? log = null)

@@ -1,17 +1,17 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Engine;
 
 namespace Hushword.Desktop.Services;
 
 /// <summary>
-/// Opens web pages and mail addresses with the desktop's default handler. The address is passed as
-/// one argument, never through a shell, and only http, https and mailto are let through.
+/// Opens web pages and mail addresses with the desktop's default handler, in the system's way
+/// (<see cref="DesktopPlatform.OpenUrl"/>): the address is one argument, never read by a command
+/// shell, and only http, https and mailto are let through.
 /// </summary>
-internal sealed class DesktopUrlOpener(ILog log, string? opener = null) : IUrlOpener
+internal sealed class DesktopUrlOpener(ILog log, Func<string, ProcessStartInfo> launch) : IUrlOpener
 {
-    private readonly string opener = opener ?? DefaultOpener();
-
     public bool OpenUrl(string url)
     {
         if (!IsAllowed(url))
@@ -21,14 +21,13 @@ internal sealed class DesktopUrlOpener(ILog log, string? opener = null) : IUrlOp
         }
         try
         {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            return process != null;
+            using var process = Process.Start(launch(url));
+            // The shell may hand the address to a program already running and start none.
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Write(LogLevel.Warning, $"Couldn't open '{url}' with {opener}: {e.Message}");
+            log.Write(LogLevel.Warning, $"Couldn't open '{url}': {e.Message}");
             return false;
         }
     }
@@ -37,9 +36,4 @@ internal sealed class DesktopUrlOpener(ILog log, string? opener = null) : IUrlOp
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto)
         && (uri.Scheme == Uri.UriSchemeMailto || !string.IsNullOrEmpty(uri.Host));
-
-    private static string DefaultOpener() =>
-        OperatingSystem.IsMacOS() ? "open"
-        : OperatingSystem.IsWindows() ? "explorer.exe"
-        : "xdg-open";
 }

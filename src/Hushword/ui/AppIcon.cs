@@ -17,6 +17,9 @@ public static class AppIcon
     /// <summary>The icon's pixels, RGBA, <see cref="Size"/> square.</summary>
     public static byte[] Rgba() => (byte[])Pixels.Value.Clone();
 
+    /// <summary>The icon drawn at another size, RGBA, <paramref name="size"/> square (the packages' icon files hold several).</summary>
+    public static byte[] Rgba(int size) => size == Size ? Rgba() : Draw(size);
+
     public static void Register(ResourceLibrary resources)
     {
         ArgumentNullException.ThrowIfNull(resources);

@@ -5,35 +5,33 @@ using Hushword.Engine;
 namespace Hushword.Desktop.Services;
 
 /// <summary>
-/// Speech through espeak-ng, one process per text. The text goes in on standard input and the
-/// voice as a separate argument, so nothing is ever read by a shell and no text can pass for an
-/// option; a new text or Stop ends the process that is speaking. Starting and ending processes
-/// happens on a worker thread of its own, so a frame never waits for them. Without espeak-ng speech
-/// is simply off, and the log says so once.
+/// Speech through the system's speaking program (<see cref="SpeechProgram"/>: espeak-ng, say, the
+/// Windows voices), one process per text. The text goes in on standard input and the voice as
+/// separate arguments, so nothing is ever read by a shell and no text can pass for an option; a new
+/// text or Stop ends the process that is speaking. Starting and ending processes happens on a
+/// worker thread of its own, so a frame never waits for them. Without the program speech is simply
+/// off, and the log says so once.
 /// </summary>
-internal sealed class EspeakSpeech : ISpeech, IDisposable
+internal sealed class ProcessSpeech : ISpeech, IDisposable
 {
-    private readonly string executable;
-    private readonly IReadOnlyList<string> extraArguments;
+    private readonly SpeechProgram program;
     private readonly ILog log;
     private readonly object gate = new();
     private readonly Thread? worker;
-    private (string Text, string Voice)? next;
+    private (string Text, string Language)? next;
     private bool stopRequested;
     private bool starting;
     private bool disposed;
     private Process? speaking;
 
-    /// <param name="extraArguments">Arguments put before the voice, such as "-w file.wav" to speak into a file.</param>
-    public EspeakSpeech(ILog log, string executable = "espeak-ng", IReadOnlyList<string>? extraArguments = null)
+    public ProcessSpeech(ILog log, SpeechProgram program)
     {
         this.log = log;
-        this.executable = executable;
-        this.extraArguments = extraArguments ?? [];
-        IsAvailable = FindOnPath(executable) != null;
+        this.program = program;
+        IsAvailable = FindOnPath(program.Executable) != null;
         if (!IsAvailable)
         {
-            log.Write(LogLevel.Info, $"Speech is off: {executable} was not found.");
+            log.Write(LogLevel.Info, $"Speech is off: {program.Executable} was not found.");
             return;
         }
         worker = new Thread(Work) { IsBackground = true, Name = "Speech" };
@@ -62,7 +60,7 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         {
             if (disposed) return;
             stopRequested = true;
-            next = string.IsNullOrWhiteSpace(text) ? null : (text, VoiceFor(languageCode));
+            next = string.IsNullOrWhiteSpace(text) ? null : (text, languageCode);
             Monitor.Pulse(gate);
         }
     }
@@ -82,7 +80,7 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
     {
         while (true)
         {
-            (string Text, string Voice)? say;
+            (string Text, string Language)? say;
             Process? old;
             lock (gate)
             {
@@ -97,7 +95,7 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
             }
             End(old);
             if (say is not { } s) continue;
-            var started = Start(s.Text, s.Voice);
+            var started = Start(s.Text, s.Language);
             lock (gate)
             {
                 starting = false;
@@ -113,19 +111,19 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         }
     }
 
-    private Process? Start(string text, string voice)
+    private Process? Start(string text, string language)
     {
-        var start = new ProcessStartInfo(executable)
+        var start = new ProcessStartInfo(program.Executable)
         {
             UseShellExecute = false,
+            CreateNoWindow = true,
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            StandardInputEncoding = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
         };
-        foreach (var arg in extraArguments) start.ArgumentList.Add(arg);
-        start.ArgumentList.Add("-v");
-        start.ArgumentList.Add(voice);
-        start.ArgumentList.Add("--stdin");
+        foreach (var arg in program.Arguments(language)) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in program.Variables(language)) start.Environment[name] = value;
         try
         {
             var process = Process.Start(start);
@@ -164,26 +162,6 @@ internal sealed class EspeakSpeech : ISpeech, IDisposable
         {
             process.Dispose();
         }
-    }
-
-    /// <summary>
-    /// The espeak-ng voice for a voice locale ("es-ES", "en-GB") or one of the game's language codes
-    /// (its decks say gr and tu).
-    /// </summary>
-    public static string VoiceFor(string? languageCode)
-    {
-        string code = (languageCode ?? "").Trim().ToLowerInvariant();
-        return code switch
-        {
-            "" => "en",
-            "gr" => "el",
-            "tu" => "tr",
-            "en" or "en-gb" => "en-gb",
-            "fr-fr" => "fr-fr",
-            // espeak-ng names most voices by the language alone: es, it, hu, de, pt (Portugal's).
-            _ when code.Contains('-', StringComparison.Ordinal) => code[..code.IndexOf('-', StringComparison.Ordinal)],
-            _ => code,
-        };
     }
 
     private static bool HasExited(Process p)
