@@ -11,7 +11,7 @@ public sealed class EspeakSpeechTests : IDisposable
 
     private string Wav => Path.Combine(dir.FullName, "speech.wav");
 
-    private EspeakSpeech Speaker() => new(log, "espeak-ng", ["-w", Wav]);
+    private ProcessSpeech Speaker() => new(log, SpeechProgram.Espeak(before: ["-w", Wav]));
 
     [SkippableFact]
     public void A_text_is_spoken_in_the_voice_of_its_language()
@@ -46,7 +46,7 @@ public sealed class EspeakSpeechTests : IDisposable
     [Fact]
     public void Without_espeak_speech_is_simply_off_and_the_log_says_so_once()
     {
-        using var speech = new EspeakSpeech(log, "no-such-speaker-program");
+        using var speech = new ProcessSpeech(log, SpeechProgram.Espeak("no-such-speaker-program"));
         Assert.False(speech.IsAvailable);
         speech.Speak("hello", "en");
         speech.Speak("hello again", "en");
@@ -66,7 +66,7 @@ public sealed class EspeakSpeechTests : IDisposable
         string program = Path.Combine(dir.FullName, "fake-espeak");
         File.WriteAllText(program, $"#!/bin/sh\n{{ for a in \"$@\"; do printf '%s\\n' \"$a\"; done; cat; }} > '{record}.part' && mv '{record}.part' '{record}'\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        using var speech = new EspeakSpeech(log, program);
+        using var speech = new ProcessSpeech(log, SpeechProgram.Espeak(program));
 
         // A text that looks like options and shell stays a text.
         string text = "-w /tmp/x --stdout $(touch " + dir.FullName + "/pwned)";
@@ -86,7 +86,7 @@ public sealed class EspeakSpeechTests : IDisposable
     [InlineData("fr-FR", "fr-fr")]
     [InlineData("de-DE", "de")]
     public void The_game_language_codes_pick_espeak_voices(string code, string voice) =>
-        Assert.Equal(voice, EspeakSpeech.VoiceFor(code));
+        Assert.Equal(voice, SpeechProgram.EspeakVoice(code));
 
     [SkippableFact]
     public void Every_interface_language_is_read_by_a_voice_espeak_ng_has()

@@ -1,3 +1,4 @@
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Desktop.Services;
 using Hushword.Engine;
 using Hushword.Engine.Testing;
@@ -74,14 +75,14 @@ public sealed class PictureFolderTests : IDisposable
         // An empty HOME falls back to the account's own home, which is absolute.
         if (relativeHome.Length == 0) Assert.True(Path.IsPathRooted(folder));
         else Assert.Equal(expected, folder);
-        if (expected == null && relativeHome.Length > 0) Assert.False(new DesktopPictureFolder(_ => relativeHome).Save(Png, "Hushword").Saved);
+        if (expected == null && relativeHome.Length > 0) Assert.False(new DesktopPictureFolder(new LinuxPlatform(_ => relativeHome)).Save(Png, "Hushword").Saved);
     }
 
     [Fact]
     public void A_missing_folder_is_made_and_a_taken_name_gets_a_number_so_no_picture_is_replaced()
     {
         string pictures = Path.Combine(home, "deep", "Pictures");
-        var folder = new DesktopPictureFolder(Environment(pictures));
+        var folder = new DesktopPictureFolder(new LinuxPlatform(Environment(pictures)));
         var first = folder.Save(Png, "Hushword-2026-12-24-193000");
         var second = folder.Save([9, 9], "Hushword-2026-12-24-193000");
 
@@ -97,13 +98,13 @@ public sealed class PictureFolderTests : IDisposable
         // A file where the folder should be: no folder can be made there, whoever runs the game.
         string blocked = Path.Combine(home, "Pictures");
         File.WriteAllText(blocked, "not a folder");
-        var result = new DesktopPictureFolder(Environment(blocked)).Save(Png, "Hushword");
+        var result = new DesktopPictureFolder(new LinuxPlatform(Environment(blocked))).Save(Png, "Hushword");
         Assert.False(result.Saved);
         Assert.Null(result.Path);
         Assert.Contains(blocked, result.Error, StringComparison.Ordinal);
 
         // A folder under a file: the path can't even be walked.
-        var under = new DesktopPictureFolder(Environment(Path.Combine(blocked, "inside"))).Save(Png, "Hushword");
+        var under = new DesktopPictureFolder(new LinuxPlatform(Environment(Path.Combine(blocked, "inside")))).Save(Png, "Hushword");
         Assert.False(under.Saved);
         Assert.Equal("not a folder", File.ReadAllText(blocked));
     }
@@ -115,7 +116,7 @@ public sealed class PictureFolderTests : IDisposable
     public void A_name_that_is_not_a_plain_file_name_stays_inside_the_folder(string name)
     {
         string pictures = Path.Combine(home, "Pictures");
-        var saved = new DesktopPictureFolder(Environment(pictures)).Save(Png, name);
+        var saved = new DesktopPictureFolder(new LinuxPlatform(Environment(pictures))).Save(Png, name);
         Assert.Equal(Path.Combine(pictures, "picture.png"), saved.Path);
     }
 }

@@ -1,3 +1,4 @@
+using Hushword.Desktop.Hosting.Platforms;
 using Hushword.Desktop.Services;
 using Hushword.Engine;
 
@@ -33,7 +34,7 @@ public class UrlOpenerTests
             File.WriteAllText(handler, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.part' && mv '{record}.part' '{record}'\n");
             if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             var log = new MemoryLog();
-            var opener = new DesktopUrlOpener(log, handler);
+            var opener = new DesktopUrlOpener(log, url => DesktopPlatform.RunWith(handler, url));
 
             string url = "https://example.org/a b?x=$(touch " + dir.FullName + "/pwned);y=`id`&z='q'";
             Assert.True(opener.OpenUrl(url));
@@ -54,7 +55,7 @@ public class UrlOpenerTests
     public void A_missing_handler_is_reported_not_thrown()
     {
         var log = new MemoryLog();
-        Assert.False(new DesktopUrlOpener(log, "/nonexistent/opener").OpenUrl("https://example.org/"));
+        Assert.False(new DesktopUrlOpener(log, url => DesktopPlatform.RunWith("/nonexistent/opener", url)).OpenUrl("https://example.org/"));
         Assert.True(log.Contains("Couldn't open"));
     }
 

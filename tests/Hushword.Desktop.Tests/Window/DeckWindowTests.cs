@@ -33,8 +33,8 @@ public sealed class DeckWindowTests : WindowTest
     public void The_cards_dialog_lists_the_skipped_lines_and_the_round_plays_the_groups_own_words(int width, int height)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());
         prefs.SetInt(Keys.FirstTimeCoins, 1);
         prefs.SetString(Keys.Idioma, "en");

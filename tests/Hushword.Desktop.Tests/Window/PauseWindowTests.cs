@@ -16,8 +16,8 @@ public sealed class PauseWindowTests : WindowTest
     public void Looking_away_pauses_the_turn_and_a_game_killed_mid_turn_is_offered_back_paused_at_the_next_start(int width, int height)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
 
         // A long turn, so it never runs out on a busy machine.
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());

@@ -19,8 +19,8 @@ public sealed class RoomCueWindowTests : WindowTest
     public void A_covered_turn_runs_out_in_red_with_a_flash_and_a_muted_game_stays_silent(int width, int height, bool sound)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
 
         // A thirty-second turn, with the word kept covered.
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());

@@ -19,8 +19,8 @@ public sealed class SignInWindowTests : WindowTest
     public void The_first_launch_signs_in_as_the_computers_user_and_the_boards_change_the_name()
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
         string data = DataDir;
         string user = PlayerNames.Clean(Environment.UserName);
         using (var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = xvfb.Display! }, "--data-dir", data, "--size", "1280x720"))

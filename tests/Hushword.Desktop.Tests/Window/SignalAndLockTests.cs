@@ -34,7 +34,7 @@ public sealed class SignalAndLockTests : WindowTest
     private GameProcess PressOnTheDiagnosticScreen(string key, string line)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
         var game = GameProcess.Start(Env, "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "700x500");
         try
         {

@@ -26,7 +26,7 @@ public sealed class StartUpProcessTests : WindowTest
     public void A_launch_into_a_round_runs_the_start_up_first_and_only_a_debug_launch_logs_the_answers(bool debug)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
         string data = Path.Combine(dir.FullName, "data");
         using var game = GameProcess.StartWith(debug, Env(), "--data-dir", data, "--scene", SceneManagerNorvo.GameSceneHushword);
         game.WaitForLine("First scene frame presented");
@@ -65,7 +65,7 @@ public sealed class StartUpProcessTests : WindowTest
     public void On_a_full_disk_the_game_keeps_running_and_closes_cleanly()
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
         string disk = Path.Combine(dir.FullName, "disk");
         Directory.CreateDirectory(disk);
         string? why = Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk);

@@ -16,8 +16,8 @@ public sealed class TeamsWindowTests : WindowTest
     public void Named_teams_play_a_game_with_their_shapes_and_the_shared_result_is_a_picture_in_the_pictures_folder(int width, int height)
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
 
         // Lime (black text reads on it) against indigo (white text), two points to win.
         var prefs = new PreferenceStore(Path.Combine(DataDir, "preferences.json"), new MemoryLog());

@@ -38,7 +38,7 @@ public sealed class WindowTests : WindowTest
         xvfb.SkipIfUnavailable();
         string png = Path.Combine(dir.FullName, "check.png");
         // The pointer away from where the window opens, so the button shows its normal colour, not its hover one.
-        bool pointerAway = Desktop.Services.EspeakSpeech.FindOnPath("xdotool") != null;
+        bool pointerAway = Desktop.Services.ProcessSpeech.FindOnPath("xdotool") != null;
         if (pointerAway) XDoTool.MoveTo(xvfb.Display!, XvfbFixture.ScreenWidth - 5, XvfbFixture.ScreenHeight - 5);
         using var game = Screenshot(png, more: ["--size", "1280x720"]);
         var shot = new Picture(png);
@@ -78,7 +78,7 @@ public sealed class WindowTests : WindowTest
     public void A_real_click_and_key_presses_from_outside_reach_the_screen_and_a_resize_reaches_the_layout()
     {
         xvfb.SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
         using var game = GameProcess.Start(Environment(), "--data-dir", DataDir, "--scene", DesktopCheckScene.Name, "--size", "1280x720");
         game.WaitForLine("First frame presented");
         var window = XDoTool.FindWindow(xvfb.Display!, "Hushword");

@@ -22,7 +22,7 @@ public sealed class XvfbFixture : IDisposable
             SkipReason = "the window tests run on Linux under Xvfb";
             return;
         }
-        if (EspeakSpeech.FindOnPath("Xvfb") == null)
+        if (ProcessSpeech.FindOnPath("Xvfb") == null)
         {
             SkipReason = "Xvfb is not installed (Debian: apt-get install xvfb xauth xdotool)";
             return;
@@ -62,8 +62,8 @@ public sealed class XvfbFixture : IDisposable
     public void SkipUnlessPlayable()
     {
         SkipIfUnavailable();
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
-        Skip.If(Desktop.Services.EspeakSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("xdotool") == null, "xdotool is not installed");
+        Skip.If(Desktop.Services.ProcessSpeech.FindOnPath("import") == null, "imagemagick's import is not installed");
     }
 
     public void Dispose()
