@@ -73,6 +73,18 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(start)!);
     }
 
+    /// <summary>Another way of starting the game (a package, under Wine): its output is read the same way.</summary>
+    public static GameProcess Launch(ProcessStartInfo start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        start.UseShellExecute = false;
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardInput = true;
+        start.Environment.TryAdd(CommandLine.TimeScaleVariable, FastClock);
+        return new GameProcess(Process.Start(start)!);
+    }
+
     /// <summary>
     /// A data folder of a group that has played before: first-run settings written, English chosen,
     /// plus whatever <paramref name="more"/> sets.
