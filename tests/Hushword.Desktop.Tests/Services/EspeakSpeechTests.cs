@@ -99,7 +99,7 @@ public sealed class EspeakSpeechTests : IDisposable
         list.WaitForExit();
         foreach (var language in Idioma.All)
         {
-            string voice = EspeakSpeech.VoiceFor(TextToSpeechNorvo.VoiceLocale(language));
+            string voice = SpeechProgram.EspeakVoice(TextToSpeechNorvo.VoiceLocale(language));
             Assert.True(voices.Contains(voice), $"{language} is read with '{voice}', which espeak-ng does not have");
             // Only English is read in English.
             Assert.Equal(language == Idioma.ENGLISH, voice.StartsWith("en", StringComparison.Ordinal));
