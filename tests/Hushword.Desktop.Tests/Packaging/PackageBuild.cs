@@ -8,10 +8,18 @@ namespace Hushword.Desktop.Tests.Packaging;
 /// </summary>
 public abstract class PackageBuild
 {
+    /// <summary>One script at a time: they restore and build the same projects, which two builds at once would trip over.</summary>
+    private static readonly Lock Building = new();
+
     protected PackageBuild(string script, string artifact)
     {
         Version = ReadVersion();
         Artifact = Path.Combine(RepoPaths.Root, "dist", artifact.Replace("VERSION", Version, StringComparison.Ordinal));
+        lock (Building) Build(script);
+    }
+
+    private void Build(string script)
+    {
         if (File.Exists(Artifact)) return;
         var start = new ProcessStartInfo(Path.Combine(RepoPaths.Root, script))
         {
