@@ -126,8 +126,9 @@ public sealed class WindowsPackageWindowTests : WindowTest, IClassFixture<Window
         }
         start.Environment["WINEPREFIX"] = Prefix;
         start.Environment["WINEDEBUG"] = "-all";
-        // No offer to install Wine's browser stand-in. (Wine's mscoree stays: Wine's loader hands every .NET file to it.)
-        start.Environment["WINEDLLOVERRIDES"] = "mshtml=";
+        // No offer to install Wine's browser stand-in (Wine's mscoree stays: Wine's loader hands every
+        // .NET file to it), and no crash debugger: it would hold a failed game's output open for ever.
+        start.Environment["WINEDLLOVERRIDES"] = "mshtml=;winedbg.exe=d";
         start.Environment["DISPLAY"] = xvfb.Display!;
         return start;
     }
