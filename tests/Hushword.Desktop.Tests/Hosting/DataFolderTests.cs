@@ -26,7 +26,7 @@ public class DataFolderTests
     [InlineData(null, null)]
     public void On_Windows_the_folder_is_under_the_roaming_app_data(string? appData, string? expected)
     {
-        string folder = new WindowsPlatform(Env(("APPDATA", appData), ("XDG_DATA_HOME", "/xdg"))).DataFolder();
+        string? folder = new WindowsPlatform(Env(("APPDATA", appData), ("XDG_DATA_HOME", "/xdg"))).DataFolder();
         // Without a usable variable the system's own answer stands, still under a Hushword folder.
         Assert.Equal(expected ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Hushword"), folder);
     }
