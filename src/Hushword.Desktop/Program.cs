@@ -120,7 +120,7 @@ public static class Program
     {
         try
         {
-            File.WriteAllBytes(path, PngEncoder.Encode(AppIcon.Size, AppIcon.Size, AppIcon.Rgba()));
+            File.WriteAllBytes(path, IconFile.For(path));
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
