@@ -144,7 +144,6 @@ internal sealed partial class DesktopHost
         runtime.Screen.Resize(pp.BackBufferWidth, pp.BackBufferHeight);
         UpdatePointerScale();
         pacer.Wake(clock.Elapsed.TotalSeconds);
-        heapTrimDue = true;
         string shape = runtime.Screen.IsLandscape ? "landscape" : "portrait";
         log.Write(LogLevel.Info, $"Window {pp.BackBufferWidth}x{pp.BackBufferHeight} {shape}{(graphics.IsFullScreen ? " full screen" : "")}.");
     }

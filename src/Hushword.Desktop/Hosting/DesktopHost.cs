@@ -28,9 +28,6 @@ internal sealed partial class DesktopHost : Game
     private readonly Stopwatch clock;
     private readonly QuitSignals? signals;
     private readonly FramePacer pacer = new();
-
-    // Set by a resize or a glyph reset: the native heap is trimmed after the next paint.
-    private bool heapTrimDue;
     private readonly FrameStats? stats;
     private readonly List<(XnaKeys Key, bool Down)> windowKeys = [];
     private Task<GameWorld>? worldTask;
@@ -283,21 +280,11 @@ internal sealed partial class DesktopHost : Game
             base.Draw(gameTime);
             return;
         }
-        if (world.Fonts.TrimGlyphs())
-        {
-            log.Write(LogLevel.Info, $"Glyph pages past {GameFonts.MaxGlyphPages}: let go, the texts on screen are drawn afresh.");
-            heapTrimDue = true;
-        }
+        if (world.Fonts.TrimGlyphs()) log.Write(LogLevel.Info, $"Glyph pages past {GameFonts.MaxGlyphPages}: let go, the texts on screen are drawn afresh.");
         long bytes = FrameStats.Bytes;
         // A paint the picture didn't ask for (a window event, a screenshot) paints all of it:
         // whatever the window system or the device lost is put back whole.
         renderer.Paint(world.DrawList.Commands, whole: pacer.LastPaintForced || world.Capture.HasPending);
-        // Once a frame at the new size or with fresh glyph pages is painted, what the driver let go can return.
-        if (heapTrimDue)
-        {
-            heapTrimDue = false;
-            NativeHeap.Trim();
-        }
         stats?.Took(FrameStats.Part.Paint, bytes);
         stats?.Painted();
         world.Capture.CompletePending(GraphicsDevice);
