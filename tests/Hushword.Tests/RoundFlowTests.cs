@@ -86,3 +86,30 @@ public class RoundFlowTests
         Assert.False(flow.TryAnswer());
     }
 }
+
+/// <summary>What the log says of each card: people following a round read it, and the window tests wait on it.</summary>
+public class AnswerGateLogTests
+{
+    [Fact]
+    public void Each_card_is_said_once_when_it_comes_up_and_once_when_it_may_be_answered()
+    {
+        var host = TestGame.Start(settings: s => s with { DebugLogging = true });
+        var gate = new AnswerGate(0.3f);
+        string[] Said() => [.. host.Log.Lines.Select(l => l.Message).Where(m => m is AnswerGate.CardOnScreen or AnswerGate.CardSettled)];
+
+        gate.Tick(1f);
+        Assert.Empty(Said());
+        gate.CardShown();
+        gate.Tick(0.2f);
+        Assert.Equal([AnswerGate.CardOnScreen], Said());
+        gate.Tick(0.2f);
+        gate.Tick(0.2f);
+        Assert.Equal([AnswerGate.CardOnScreen, AnswerGate.CardSettled], Said());
+        // The next card is said again; one taken back into play (shown again) too.
+        gate.CardShown();
+        gate.Tick(0.5f);
+        gate.Clear();
+        gate.Tick(0.5f);
+        Assert.Equal([AnswerGate.CardOnScreen, AnswerGate.CardSettled, AnswerGate.CardOnScreen, AnswerGate.CardSettled], Said());
+    }
+}
