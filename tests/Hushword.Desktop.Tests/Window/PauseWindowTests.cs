@@ -36,12 +36,7 @@ public sealed class PauseWindowTests : WindowTest
         {
             game.WaitForLine("First scene frame presented");
             var player = new WindowPlayer(xvfb.Display!, game, shots);
-            player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
-            player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
-            player.Then(() => player.Key("space"), "Correct : ");
-            player.Settled();
-            player.Then(() => player.Key("Right"), "correctAnswer True");
-            player.Settled();
+            player.FirstHushwordTurnWithAGuess();
 
             // Another window to the front: the turn stops by itself, and stays stopped when the window is back.
             player.Then(player.LookAway, "Game paused (focus)");

@@ -81,6 +81,17 @@ internal sealed class WindowPlayer
         Settled();
     }
 
+    /// <summary>From the main screen by Enter through the settings into the first turn, one card guessed, the next one settled.</summary>
+    public void FirstHushwordTurnWithAGuess()
+    {
+        Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameConfig));
+        Then(() => Key("Return"), Loaded(SceneManagerNorvo.GameScene));
+        Then(() => Key("space"), "Correct : ");
+        Settled();
+        Then(() => Key("Right"), "correctAnswer True");
+        Settled();
+    }
+
     /// <summary>Where the log stood when the last press through <see cref="Then"/> was made.</summary>
     private int lastPress;
 

@@ -86,12 +86,7 @@ public sealed class WindowsPackageWindowTests : WindowTest, IClassFixture<Window
             Assert.Contains(game.Lines, l => l.Contains(@"data in C:\users\" + Environment.UserName + @"\AppData\Roaming\Hushword;", StringComparison.Ordinal));
             var player = new WindowPlayer(xvfb.Display!, game, ShotFolder("wine"));
             player.Shot("1-main");
-            player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameConfig));
-            player.Then(() => player.Key("Return"), WindowPlayer.Loaded(SceneManagerNorvo.GameScene));
-            player.Then(() => player.Key("space"), "Correct : ");
-            player.Settled();
-            player.Then(() => player.Key("Right"), "correctAnswer True");
-            player.Settled();
+            player.FirstHushwordTurnWithAGuess();
             player.Shot("2-turn");
             game.WaitForLine("Turn review: team 1", seconds: 60);
             player.Shot("3-review");
